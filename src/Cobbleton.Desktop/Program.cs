@@ -1,0 +1,7 @@
+namespace Cobbleton.Desktop;
+
+/// <summary>The program's entry.</summary>
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
