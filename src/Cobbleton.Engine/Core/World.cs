@@ -33,6 +33,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         AddService(new Rendering.RenderSystem(this));
         AddSystem(new Input.InputSystem());
+        EngineModules.Install(this);
     }
 
     /// <summary>The world of the calling thread (the main thread of the running game).</summary>

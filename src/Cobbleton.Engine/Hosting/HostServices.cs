@@ -12,4 +12,12 @@ public sealed class HostServices
 
     /// <summary>The folder holding the shipped content.</summary>
     public required string ContentFolder { get; init; }
+
+    public IDeviceInfo Device { get; init; } = HeadlessDefaults.Instance;
+
+    public ILinkOpener Links { get; init; } = HeadlessDefaults.Instance;
+
+    public IScreenCapture Capture { get; init; } = HeadlessDefaults.Instance;
+
+    public Rendering.IFontMetrics Fonts { get; init; } = HeadlessDefaults.Instance;
 }
