@@ -6,5 +6,6 @@ internal static class EngineModules
     public static void Install(World world)
     {
         world.AddSystem(new Animation.AnimationSystem());
+        world.AddSystem(new Effects.ParticleRunner());
     }
 }
