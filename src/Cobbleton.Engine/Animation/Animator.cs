@@ -14,8 +14,21 @@ public sealed class Animator : Component, IAnimated
     private readonly HashSet<string> _triggers = new();
     private readonly Dictionary<string, bool> _bools = new();
     private AnimatorState? _state;
+    private AnimatorController? _controller;
 
-    public AnimatorController? Controller { get; set; }
+    /// <summary>The states; given to an active animator, it enters the default state at once.</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            _state = null;
+            _playback.Stop();
+            if (IsActiveAndEnabled && value?.GetDefaultState() is { } state)
+                Enter(state, 0f);
+        }
+    }
 
     /// <summary>Rate of play of every state: 1 is normal, 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;

@@ -91,5 +91,9 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal("Idle", _animator.CurrentStateName);
         Assert.True(_animator.HasClip("Sit"));
         Assert.False(_animator.HasState("Hide"));
+
+        var built = new GameObject("built in code").AddComponent<Animator>();
+        built.Controller = Controller();
+        Assert.Equal("Idle", built.CurrentStateName);
     }
 }
