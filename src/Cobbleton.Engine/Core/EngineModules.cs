@@ -6,5 +6,7 @@ internal static class EngineModules
     public static void Install(World world)
     {
         world.AddSystem(new Audio.AudioSystem(world));
+        world.AddSystem(new Animation.AnimationSystem());
+        world.AddSystem(new Effects.ParticleRunner());
     }
 }

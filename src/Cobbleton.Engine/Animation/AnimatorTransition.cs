@@ -1,0 +1,39 @@
+namespace Cobbleton.Engine.Animation;
+
+/// <summary>
+/// A move to another state, taken when all its conditions hold and, with <see cref="HasExitTime"/>, once the current
+/// state's normalised time has reached <see cref="ExitTime"/>. A transition needs a condition or an exit time.
+/// </summary>
+public sealed class AnimatorTransition
+{
+    /// <summary>The name of the target state.</summary>
+    public string To { get; set; } = "";
+
+    public bool HasExitTime { get; set; }
+
+    /// <summary>Normalised time of the current state (1 is one full play of its clip).</summary>
+    public float ExitTime { get; set; } = 1f;
+
+    public List<AnimatorCondition> Conditions { get; set; } = new();
+}
+
+/// <summary>One test of an animator parameter.</summary>
+public sealed class AnimatorCondition
+{
+    public string Parameter { get; set; } = "";
+
+    public AnimatorConditionMode Mode { get; set; } = AnimatorConditionMode.Trigger;
+}
+
+/// <summary>What a condition asks of its parameter.</summary>
+public enum AnimatorConditionMode
+{
+    /// <summary>The trigger is set; taking the transition resets it.</summary>
+    Trigger,
+
+    /// <summary>The bool is true.</summary>
+    True,
+
+    /// <summary>The bool is false (or was never set).</summary>
+    False,
+}
