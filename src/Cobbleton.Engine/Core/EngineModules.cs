@@ -6,5 +6,6 @@ internal static class EngineModules
     public static void Install(World world)
     {
         Physics.PhysicsModule.Install(world);
+        Navigation.NavigationSystem.Install(world);
     }
 }

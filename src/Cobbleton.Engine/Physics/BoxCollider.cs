@@ -13,8 +13,6 @@ public sealed class BoxCollider : Component
     /// <summary>Edge lengths in the object's local units.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    public bool IsTrigger { get; set; }
-
     /// <summary>Order of the last enable, for a stable choice between two boxes hit at the same distance.</summary>
     internal long EnableSequence { get; set; }
 

@@ -1,4 +1,3 @@
-using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Rendering;
 
 namespace Cobbleton.Engine.Physics;
