@@ -95,7 +95,12 @@ public sealed class NavSurface : Component
     internal Vector3 ToWorld(Vector2 point) =>
         Transform.TransformPoint(Plane == NavPlane.XZ ? new Vector3(point.X, 0f, point.Y) : new Vector3(point.X, point.Y, 0f));
 
-    protected internal override void OnEnable() => GameObject.World.Get<NavigationSystem>().Register(this);
+    protected internal override void OnEnable()
+    {
+        // Read the rows now, so that a mistake in them is reported (and the surface left out) when it comes alive.
+        _ = Grid;
+        GameObject.World.Get<NavigationSystem>().Register(this);
+    }
 
     protected internal override void OnDisable() => GameObject.World.Get<NavigationSystem>().Unregister(this);
 

@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
     private int _shapeRevision;
     private int _cachedTransformVersion = -1;
     private int _cachedShapeRevision = -1;
+    private Shape2D _worldShape;
 
     /// <summary>Centre of the shape relative to the object, in its local units.</summary>
     public Vector2 Offset
@@ -26,7 +27,7 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>A trigger reports contacts and is found by queries. Two colliders meet only when at least one is a trigger.</summary>
+    /// <summary>Two colliders report a contact only when at least one is a trigger; queries find both kinds.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>Box or circle of the current frame, in world units.</summary>
@@ -56,8 +57,6 @@ public abstract class Collider2D : Component
 
     /// <summary>The contacts this collider is part of now.</summary>
     internal List<TriggerContact> Contacts { get; } = new();
-
-    private Shape2D _worldShape;
 
     public bool OverlapPoint(Vector2 point) => Geometry2D.Contains(WorldShape, point);
 
