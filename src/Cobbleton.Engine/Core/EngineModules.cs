@@ -8,5 +8,7 @@ internal static class EngineModules
         world.AddSystem(new Audio.AudioSystem(world));
         world.AddSystem(new Animation.AnimationSystem());
         world.AddSystem(new Effects.ParticleRunner());
+        Physics.PhysicsModule.Install(world);
+        Navigation.NavigationSystem.Install(world);
     }
 }
