@@ -1,3 +1,5 @@
+using Cobbleton.Engine.Preferences;
+
 namespace Cobbleton.Engine.Core;
 
 /// <summary>Installs the engine's optional systems into a new world, in a fixed order.</summary>
@@ -5,6 +7,6 @@ internal static class EngineModules
 {
     public static void Install(World world)
     {
-        _ = world;
+        PreferenceStore.Install(world);
     }
 }
