@@ -1,3 +1,4 @@
+using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Preferences;
 
 namespace Cobbleton.Engine.Core;
@@ -8,5 +9,6 @@ internal static class EngineModules
     public static void Install(World world)
     {
         PreferenceStore.Install(world);
+        world.AddService(new DependencyContainer());
     }
 }
