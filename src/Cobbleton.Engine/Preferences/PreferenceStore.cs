@@ -4,19 +4,19 @@ namespace Cobbleton.Engine.Preferences;
 
 /// <summary>
 /// The player's preferences: integer, float and text values by key, kept in <c>preferences.json</c> in the data
-/// folder, read at the first use. Changes stay in memory until <see cref="Save"/>, which takes a snapshot of all values at that moment;
-/// the last snapshot of a frame is written at the end of the frame, off the frame thread, so the changes of one
-/// player action reach the disk together or not at all. Main thread only.
+/// folder and read at the first use. Changes stay in memory until <see cref="Save"/>, which takes a snapshot of all
+/// values at that moment; the last snapshot of a frame is written at the end of the frame, off the frame thread, so
+/// the changes of one player action reach the disk together or not at all. Main thread only.
 /// </summary>
 public sealed class PreferenceStore : IFrameSystem
 {
     private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(10);
 
-    private Dictionary<string, PreferenceValue>? _loaded;
-    private PreferenceSource _loadedFrom;
     private readonly PreferenceFile _file;
     private readonly PreferenceWriter _writer;
     private readonly LogStream _log;
+    private Dictionary<string, PreferenceValue>? _loaded;
+    private PreferenceSource _loadedFrom;
     private long _version;
     private PreferenceSnapshot? _lastSnapshot;
     private PreferenceSnapshot? _pending;
@@ -29,8 +29,6 @@ public sealed class PreferenceStore : IFrameSystem
         _writer = new PreferenceWriter(_file, log);
     }
 
-    public FramePhase Phase => FramePhase.Late;
-
     /// <summary>The world's store, over the host's data folder; quitting the world waits for its last write.</summary>
     public static PreferenceStore Install(World world)
     {
@@ -39,6 +37,8 @@ public sealed class PreferenceStore : IFrameSystem
         world.Quitting += () => store.WaitForWrites();
         return store;
     }
+
+    public FramePhase Phase => FramePhase.Late;
 
     /// <summary>Last in the frame, after everything that might still save.</summary>
     public int Order => int.MaxValue;

@@ -122,7 +122,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_save_tries_again()
+    public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_save_tries_again_keeping_the_old_as_backup()
     {
         using var host = Run();
         var store = host.World.Get<PreferenceStore>();
@@ -146,6 +146,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.WaitForWrites();
         var (key, value) = Assert.Single(Load().Values);
         Assert.Equal(("level", 2), (key, value.Int));
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath + ".bak"));
     }
 
     private (Dictionary<string, PreferenceValue> Values, PreferenceSource Source) Load() =>
