@@ -8,6 +8,7 @@ internal static class EngineModules
 {
     public static void Install(World world)
     {
+        world.AddSystem(new Audio.AudioSystem(world));
         PreferenceStore.Install(world);
         world.AddService(new DependencyContainer());
     }

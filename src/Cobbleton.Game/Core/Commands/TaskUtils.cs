@@ -1,0 +1,53 @@
+using Cobbleton.Engine.Core;
+
+namespace Cobbleton.Game.Core.Commands;
+
+/// <summary>The asynchronous waits the whole game uses; each honours a cancellation token and ends normally when it is cancelled.</summary>
+public static class TaskUtils
+{
+    /// <summary>Completes after <paramref name="sec"/> seconds of real time, unaffected by the time scale.</summary>
+    public static async Task WaitForSeconds(float sec, CancellationToken token = default)
+    {
+        var delay = World.Current.Frames.RealDelay(sec, token);
+        try
+        {
+            await delay;
+        }
+        catch (OperationCanceledException)
+        {
+            Log.Info($"Task was canceled: delay of {sec.ToString(System.Globalization.CultureInfo.InvariantCulture)} s");
+        }
+    }
+
+    /// <summary>Completes once <paramref name="predicate"/> is false, tested at once and then once a frame.</summary>
+    public static async Task WaitWhile(Func<bool> predicate, CancellationToken token = default)
+    {
+        while (predicate() && !token.IsCancellationRequested)
+        {
+            try
+            {
+                await World.Current.Frames.NextFrame(token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Completes once <paramref name="predicate"/> is true, tested at once and then once a frame.</summary>
+    public static Task WaitUntil(Func<bool> predicate, CancellationToken token = default) => WaitWhile(() => !predicate(), token);
+
+    /// <summary>Waits one frame.</summary>
+    public static async Task NextFrame(CancellationToken token = default)
+    {
+        try
+        {
+            await World.Current.Frames.NextFrame(token);
+        }
+        catch (OperationCanceledException)
+        {
+            // A cancelled frame wait ends normally, as every wait here does.
+        }
+    }
+}
