@@ -1,3 +1,6 @@
+using Cobbleton.Engine.Container;
+using Cobbleton.Engine.Preferences;
+
 namespace Cobbleton.Engine.Core;
 
 /// <summary>Installs the engine's optional systems into a new world, in a fixed order.</summary>
@@ -10,5 +13,7 @@ internal static class EngineModules
         world.AddSystem(new Effects.ParticleRunner());
         Physics.PhysicsModule.Install(world);
         Navigation.NavigationSystem.Install(world);
+        PreferenceStore.Install(world);
+        world.AddService(new DependencyContainer());
     }
 }

@@ -69,6 +69,9 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Raised once at the end of <see cref="Quit"/>, after the quit callbacks and what they posted: services finish their work here.</summary>
+    public event Action? Quitting;
+
     internal RepeatingTimers Timers { get; }
 
     /// <summary>Makes this the world of the calling thread and installs its synchronisation context there.</summary>
@@ -162,6 +165,7 @@ public sealed class World
         MakeCurrent();
         Lifecycle.SendQuit();
         Context.Pump();
+        Quitting?.Invoke();
         Log.DeliverPending();
     }
 

@@ -1,0 +1,140 @@
+using Cobbleton.Engine.Core;
+
+namespace Cobbleton.Engine.Preferences;
+
+/// <summary>
+/// The player's preferences: integer, float and text values by key, kept in <c>preferences.json</c> in the data
+/// folder and read at the first use. Changes stay in memory until <see cref="Save"/>, which takes a snapshot of all
+/// values at that moment; the last snapshot of a frame is written at the end of the frame, off the frame thread, so
+/// the changes of one player action reach the disk together or not at all. Main thread only.
+/// </summary>
+public sealed class PreferenceStore : IFrameSystem
+{
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(10);
+
+    private readonly PreferenceFile _file;
+    private readonly PreferenceWriter _writer;
+    private readonly LogStream _log;
+    private Dictionary<string, PreferenceValue>? _loaded;
+    private PreferenceSource _loadedFrom;
+    private long _version;
+    private PreferenceSnapshot? _lastSnapshot;
+    private PreferenceSnapshot? _pending;
+
+    /// <summary>A store over the file in <paramref name="dataFolder"/>; <paramref name="utcNow"/> names files set aside.</summary>
+    public PreferenceStore(string dataFolder, LogStream log, Func<DateTime> utcNow)
+    {
+        _log = log;
+        _file = new PreferenceFile(dataFolder, log, utcNow);
+        _writer = new PreferenceWriter(_file, log);
+    }
+
+    /// <summary>The world's store, over the host's data folder; quitting the world waits for its last write.</summary>
+    public static PreferenceStore Install(World world)
+    {
+        var store = new PreferenceStore(world.Host.DataFolder, world.Log, () => world.Host.Clock.UtcNow);
+        world.AddSystem(store);
+        world.Quitting += () => store.WaitForWrites();
+        return store;
+    }
+
+    public FramePhase Phase => FramePhase.Late;
+
+    /// <summary>Last in the frame, after everything that might still save.</summary>
+    public int Order => int.MaxValue;
+
+    /// <summary>Where the values came from (reading this loads them).</summary>
+    public PreferenceSource LoadedFrom
+    {
+        get
+        {
+            _ = Values;
+            return _loadedFrom;
+        }
+    }
+
+    public string FilePath => _file.MainPath;
+
+    /// <summary>Writes that reached the disk; for diagnostics and tests.</summary>
+    public int WritesCompleted => _writer.WritesCompleted;
+
+    public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
+
+    /// <summary>The integer under <paramref name="key"/>; the default when the key is missing or holds another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text! : defaultValue;
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+            _version++;
+    }
+
+    public void DeleteAll()
+    {
+        Values.Clear();
+        _version++;
+    }
+
+    /// <summary>
+    /// Takes a snapshot of every value now; it is written at the end of the frame unless a later save in the same
+    /// frame replaces it. Changes made after this call are not part of it.
+    /// </summary>
+    public void Save()
+    {
+        if (_lastSnapshot is null || _lastSnapshot.Version != _version)
+            _lastSnapshot = new PreferenceSnapshot(_version, new Dictionary<string, PreferenceValue>(Values, StringComparer.Ordinal));
+        _pending = _lastSnapshot;
+    }
+
+    /// <summary>Hands over a snapshot still waiting for the frame's end and blocks until the disk has it. For quit.</summary>
+    public bool WaitForWrites(TimeSpan? timeout = null)
+    {
+        HandOver();
+        var done = _writer.WaitForWrites(timeout ?? QuitWait);
+        if (!done)
+            _log.Warning("Preferences: the last write did not finish in time.");
+        return done;
+    }
+
+    void IFrameSystem.Run(World world) => HandOver();
+
+    // Loaded at the first use rather than with the world, so that what the load had to repair is logged where
+    // the host already listens.
+    private Dictionary<string, PreferenceValue> Values
+    {
+        get
+        {
+            if (_loaded is null)
+                (_loaded, _loadedFrom) = _file.Load();
+            return _loaded;
+        }
+    }
+
+    private void HandOver()
+    {
+        if (_pending is null)
+            return;
+        _writer.Enqueue(_pending);
+        _pending = null;
+    }
+
+    private void Set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Values[key] = value;
+        _version++;
+    }
+}

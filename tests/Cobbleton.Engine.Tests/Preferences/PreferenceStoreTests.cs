@@ -1,0 +1,170 @@
+using System.Globalization;
+using Cobbleton.Engine.Core;
+using Cobbleton.Engine.Preferences;
+using Cobbleton.Testing;
+
+namespace Cobbleton.Engine.Tests.Preferences;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private HeadlessHost Run() => new(dataFolder: _folder.Path);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    [InlineData(0.1f)]
+    [InlineData(1f / 3f)]
+    [InlineData(3f)]
+    [InlineData(-0f)]
+    [InlineData(16777217f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.Epsilon)]
+    [InlineData(1.17549435E-38f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData("")]
+    [InlineData("naïve ✓ 🍔")]
+    [InlineData("quote \" backslash \\ newline \n tab \t nul \0")]
+    [InlineData("{\"looks\": [\"like\", \"json\", 1.5]}")]
+    [InlineData("2026-03-14T09:00:00Z")]
+    [InlineData("1,5")]
+    public void A_value_of_every_kind_comes_back_exactly_in_the_next_run(object value)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            using (var host = Run())
+            {
+                var store = host.World.Get<PreferenceStore>();
+                Set(store, "key", value);
+                store.Save();
+                // No frame ends here: quitting the world must hand the snapshot over and wait for the disk.
+            }
+            using var next = Run();
+            var loaded = next.World.Get<PreferenceStore>();
+            Assert.Equal(PreferenceSource.File, loaded.LoadedFrom);
+            switch (value)
+            {
+                case int i:
+                    Assert.Equal(i, loaded.GetInt("key", i ^ 1));
+                    break;
+                case float f:
+                    Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits(loaded.GetFloat("key", 42f)));
+                    break;
+                default:
+                    Assert.Equal((string)value, loaded.GetString("key", "missing"));
+                    break;
+            }
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void Keys_hold_one_kind_at_a_time_and_a_missing_or_other_kind_reads_as_the_default()
+    {
+        using var host = Run();
+        var store = UserPreferences.Store;
+        Assert.Same(host.World.Get<PreferenceStore>(), store);
+        Assert.Equal(7, UserPreferences.GetInt("missing", 7));
+        Assert.Equal("", UserPreferences.GetString("missing"));
+
+        UserPreferences.SetInt("a", 5);
+        Assert.Equal(0f, UserPreferences.GetFloat("a"));
+        Assert.Equal("none", UserPreferences.GetString("a", "none"));
+        UserPreferences.SetString("a", "five");
+        Assert.Equal(-1, UserPreferences.GetInt("a", -1));
+        Assert.Equal("five", UserPreferences.GetString("a"));
+
+        UserPreferences.SetFloat("b", 2.5f);
+        UserPreferences.DeleteKey("a");
+        Assert.False(UserPreferences.HasKey("a"));
+        Assert.True(UserPreferences.HasKey("b"));
+        UserPreferences.DeleteAll();
+        Assert.False(UserPreferences.HasKey("b"));
+    }
+
+    [Fact]
+    public void Saves_of_one_frame_collapse_into_one_write_of_the_last_snapshot_taken_at_its_save()
+    {
+        using var host = Run();
+        var store = host.World.Get<PreferenceStore>();
+        for (var i = 1; i <= 5; i++)
+        {
+            store.SetInt("gold", i * 100);
+            store.SetInt("gems", i);
+            store.Save();
+        }
+        store.SetInt("gold", 999);
+        Assert.False(File.Exists(store.FilePath), "nothing is written before the frame ends");
+
+        host.RunFrame();
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, store.WritesCompleted);
+        var (values, _) = Load();
+        Assert.Equal(500, values["gold"].Int);
+        Assert.Equal(5, values["gems"].Int);
+
+        host.RunFrame();
+        store.WaitForWrites();
+        Assert.Equal(1, store.WritesCompleted);
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_save_tries_again_keeping_the_old_as_backup()
+    {
+        using var host = Run();
+        var store = host.World.Get<PreferenceStore>();
+        store.SetInt("level", 1);
+        store.Save();
+        store.WaitForWrites();
+        var before = File.ReadAllBytes(store.FilePath);
+
+        // A folder where the temporary file must go makes every write fail, as a full disk would.
+        Directory.CreateDirectory(store.FilePath + ".tmp");
+        store.SetInt("level", 2);
+        store.Save();
+        host.RunFrame();
+        store.WaitForWrites();
+        Assert.Contains(host.Errors, e => e.Message.Contains("could not write", StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
+
+        Directory.Delete(store.FilePath + ".tmp");
+        store.Save();
+        host.RunFrame();
+        store.WaitForWrites();
+        var (key, value) = Assert.Single(Load().Values);
+        Assert.Equal(("level", 2), (key, value.Int));
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath + ".bak"));
+    }
+
+    private (Dictionary<string, PreferenceValue> Values, PreferenceSource Source) Load() =>
+        new PreferenceFile(_folder.Path, new LogStream(), () => DateTime.UnixEpoch).Load();
+
+    private static void Set(PreferenceStore store, string key, object value)
+    {
+        switch (value)
+        {
+            case int i:
+                store.SetInt(key, i);
+                break;
+            case float f:
+                store.SetFloat(key, f);
+                break;
+            default:
+                store.SetString(key, (string)value);
+                break;
+        }
+    }
+}
