@@ -1,0 +1,49 @@
+using Newtonsoft.Json;
+
+namespace Cobbleton.Game.Core.Storage;
+
+/// <summary>An object stored as JSON text. Always writes, whatever "SaveOff" says, and flushes the store.</summary>
+public class StoredReferenceType<T>(T value, JsonSerializerSettings? settings = null) : StoredType<T>(value), IDeepCopier
+    where T : class, new()
+{
+    /// <summary>The assembly name older type-naming writers put into stored texts, and what replaces it.</summary>
+    private const string ScriptAssemblyName = "Cobbleton.Game";
+    private const string LegacyAssemblyName = "Brisklane";
+
+    private readonly JsonSerializerSettings? _settings = settings;
+
+    public override void Save(string name)
+    {
+        Prefs.SetString(name, JsonConvert.SerializeObject(Value, _settings));
+        Prefs.Save();
+    }
+
+    public override T Load(string name)
+    {
+        var text = GetJson(name);
+        if (string.IsNullOrEmpty(text))
+            return Value;
+        try
+        {
+            var parsed = JsonConvert.DeserializeObject<T>(text, _settings);
+            return parsed is null ? KeepDamaged(name, text, new JsonSerializationException("the text holds no object")) : Value = parsed;
+        }
+        catch (JsonException e)
+        {
+            return KeepDamaged(name, text, e);
+        }
+    }
+
+    public virtual string GetJson(string name) =>
+        Prefs.GetString(name, string.Empty).Replace(ScriptAssemblyName, LegacyAssemblyName, StringComparison.Ordinal);
+
+    /// <summary>A deep copy made through the same JSON rules, for a pristine default.</summary>
+    object IDeepCopier.CopyObject(object source) =>
+        JsonConvert.DeserializeObject<T>(JsonConvert.SerializeObject(source, _settings), _settings) ?? new T();
+}
+
+/// <summary>What a field needs of the JSON kind without knowing its type: a deep copy.</summary>
+internal interface IDeepCopier
+{
+    object CopyObject(object source);
+}
