@@ -26,9 +26,9 @@ public sealed class CanvasLayoutTests
         var quad = Assert.Single(ui.Quads);
         // The panel hangs 20 units in from the right edge and 30 down from the top; the inner rect is 10 inside it.
         var right = (width / scale - 20 - 10) * scale;
-        Near(new Vector2(right - 180 * scale, (30 + 10) * scale), quad.TopLeft);
-        Near(new Vector2(right, (30 + 10 + 80) * scale), quad.BottomRight);
-        Near(new Vector2(180, 80) * scale, quad.ImagePixelSize);
+        UiScene.Near(new Vector2(right - 180 * scale, (30 + 10) * scale), quad.TopLeft);
+        UiScene.Near(new Vector2(right, (30 + 10 + 80) * scale), quad.BottomRight);
+        UiScene.Near(new Vector2(180, 80) * scale, quad.ImagePixelSize);
     }
 
     [Fact]
@@ -55,12 +55,9 @@ public sealed class CanvasLayoutTests
         Assert.Equal(2, quads.Length);
         // Cameras draw before overlay canvases; both boxes land on the same pixels.
         Assert.Equal(Color.Black, quads[0].Color);
-        Near(quads[1].TopLeft, quads[0].TopLeft);
-        Near(quads[1].BottomRight, quads[0].BottomRight);
-        Near(new Vector2(340, 10), quads[0].TopLeft);
+        UiScene.Near(quads[1].TopLeft, quads[0].TopLeft);
+        UiScene.Near(quads[1].BottomRight, quads[0].BottomRight);
+        UiScene.Near(new Vector2(340, 10), quads[0].TopLeft);
         Assert.True(box.ContainsScreenPoint(new Vector2(365, 35)));
     }
-
-    private static void Near(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");
 }

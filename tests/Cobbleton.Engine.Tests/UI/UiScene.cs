@@ -55,4 +55,7 @@ internal sealed class UiScene : IDisposable
     public DrawQuad[] Quads => Host.DrawList.Quads.ToArray();
 
     public void Dispose() => Host.Dispose();
+
+    public static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 }

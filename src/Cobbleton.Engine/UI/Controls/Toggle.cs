@@ -73,9 +73,10 @@ public class Toggle : Selectable, IPointerClickHandler
         // A group that may not be all off keeps its last toggle on.
         if (!value && _group is { AllowSwitchOff: false } group && IsActiveAndEnabled && !group.AnyOtherOn(this))
             return;
-        Force(value, notify);
+        // The others go off before this one reports, so a listener never sees two on at once.
         if (value && IsActiveAndEnabled)
             _group?.NotifyOn(this, notify);
+        Force(value, notify);
     }
 
     private void ShowGraphic()
