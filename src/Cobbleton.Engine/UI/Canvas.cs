@@ -36,9 +36,8 @@ public sealed class Canvas : Renderer, ICameraBound
         get
         {
             for (var t = Transform.Parent; t is not null; t = t.Parent)
-                foreach (var c in t.GameObject.Components)
-                    if (c is Canvas canvas && canvas.Enabled && !canvas.IsDestroyed)
-                        return canvas;
+                if (UiComponents.Find<Canvas>(t.GameObject) is { } canvas)
+                    return canvas;
             return null;
         }
     }

@@ -23,14 +23,18 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(Transform from)
     {
         for (var t = from; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is CanvasGroup { Enabled: true, IsDestroyed: false } group)
-                {
-                    if (!group.Interactable)
-                        return false;
-                    if (group.IgnoreParentGroups)
-                        return true;
-                }
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not CanvasGroup { Enabled: true, IsDestroyed: false } group)
+                    continue;
+                if (!group.Interactable)
+                    return false;
+                if (group.IgnoreParentGroups)
+                    return true;
+            }
+        }
         return true;
     }
 }

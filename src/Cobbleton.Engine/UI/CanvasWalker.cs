@@ -62,8 +62,10 @@ internal static class CanvasWalker
         var clipped = false;
         for (var t = unit.Transform.Parent; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is CanvasGroup { Enabled: true, IsDestroyed: false } group && !groupsDone)
                 {
                     branch.Alpha *= group.Alpha;

@@ -161,8 +161,6 @@ public class RectTransform : Transform
         return Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(p.X, p.Y, _z);
     }
 
-    protected override void OnParentChanged() => MarkDirty();
-
     private Vector2 ComputeSize() => _driven ? _drivenSize : ParentSize() * (_anchorMax - _anchorMin) + _sizeDelta;
 
     private Vector2 ParentSize() => Parent is RectTransform p ? p.Size : Vector2.Zero;

@@ -69,12 +69,7 @@ internal static class UiProjection
     {
         Canvas? root = null;
         for (var t = (Core.Transform?)rect; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is Canvas { Enabled: true, IsDestroyed: false } canvas)
-                {
-                    root = canvas;
-                    break;
-                }
+            root = UiComponents.Find<Canvas>(t.GameObject) ?? root;
         return root;
     }
 }

@@ -113,6 +113,7 @@ public sealed class UiSystem : IFrameSystem
         _units.Sort(DrawUnit.Compare);
     }
 
+    /// <summary>A canvas that draws itself, with the keys it is sorted by.</summary>
     private readonly record struct DrawUnit(Canvas Canvas, float CameraDepth, float ViewDepth)
     {
         public static readonly Comparison<DrawUnit> Compare = static (a, b) =>

@@ -11,10 +11,12 @@ public class Scrollbar : Selectable, IDragHandler
     private float _value;
     private float _size = 0.2f;
     private float _grabOffset;
+    private RectTransform? _handleRect;
+    private SliderDirection _direction;
 
-    public RectTransform? HandleRect { get; set; }
+    public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; ShowValue(); } }
 
-    public SliderDirection Direction { get; set; }
+    public SliderDirection Direction { get => _direction; set { _direction = value; ShowValue(); } }
 
     public float Value { get => _value; set => Set(value, notify: true); }
 

@@ -55,6 +55,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
+    /// <summary>Looks again once the object is complete, for a graphic added after the control.</summary>
+    protected internal override void Start() => TargetGraphic ??= GetComponent<Graphic>();
+
     protected internal override void OnEnable() => Show(CurrentState, instant: true);
 
     protected internal override void OnDisable()

@@ -13,12 +13,15 @@ public class Slider : Selectable, IDragHandler
     private float _value;
     private float _minValue;
     private float _maxValue = 1f;
+    private RectTransform? _fillRect;
+    private RectTransform? _handleRect;
+    private SliderDirection _direction;
 
-    public RectTransform? FillRect { get; set; }
+    public RectTransform? FillRect { get => _fillRect; set { _fillRect = value; ShowValue(); } }
 
-    public RectTransform? HandleRect { get; set; }
+    public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; ShowValue(); } }
 
-    public SliderDirection Direction { get; set; }
+    public SliderDirection Direction { get => _direction; set { _direction = value; ShowValue(); } }
 
     public float MinValue { get => _minValue; set { _minValue = value; Set(_value, notify: false); } }
 

@@ -13,12 +13,14 @@ public class TextField : Selectable, IPointerClickHandler, IFocusHandler
     private string _text = "";
     private int _caret;
     private double _blinkStart;
+    private Label? _textComponent;
+    private Graphic? _placeholder;
 
     /// <summary>The label that shows the text and the caret.</summary>
-    public Label? TextComponent { get; set; }
+    public Label? TextComponent { get => _textComponent; set { _textComponent = value; Show(); } }
 
     /// <summary>Shown while the text is empty.</summary>
-    public Graphic? Placeholder { get; set; }
+    public Graphic? Placeholder { get => _placeholder; set { _placeholder = value; Show(); } }
 
     public string Text { get => _text; set => SetText(value, notify: true); }
 

@@ -37,8 +37,9 @@ internal static class HandlerSearch
 
     private static bool Handles<T>(GameObject go) where T : class
     {
-        foreach (var c in go.Components)
-            if (c is T && c.IsActiveAndEnabled)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T && components[i].IsActiveAndEnabled)
                 return true;
         return false;
     }

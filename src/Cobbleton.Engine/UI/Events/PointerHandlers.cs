@@ -39,6 +39,7 @@ public interface IInitializePotentialDragHandler
     void OnInitializePotentialDrag(PointerEventData data);
 }
 
+/// <summary>A drag of this object started: the press travelled past the input system's slop.</summary>
 public interface IBeginDragHandler
 {
     void OnBeginDrag(PointerEventData data);
@@ -50,6 +51,7 @@ public interface IDragHandler
     void OnDrag(PointerEventData data);
 }
 
+/// <summary>The drag of this object ended with the press.</summary>
 public interface IEndDragHandler
 {
     void OnEndDrag(PointerEventData data);

@@ -105,6 +105,12 @@ public sealed class UiRaycaster : IPointerRaycaster, IPointerReceiver, IFrameSys
             _dragging = true;
             _data.IsDragging = true;
             _data.Dragged = _dragTarget;
+            // A list dragged from one of its buttons releases that button at once: it will not be clicked.
+            if (_upTarget is not null && _upTarget != _dragTarget)
+            {
+                HandlerSearch.Send<IPointerUpHandler>(_upTarget, _data, static (h, d) => h.OnPointerUp(d));
+                _upTarget = null;
+            }
             HandlerSearch.Send<IBeginDragHandler>(_dragTarget, _data, static (h, d) => h.OnBeginDrag(d));
         }
         HandlerSearch.Send<IDragHandler>(_dragTarget, _data, static (h, d) => h.OnDrag(d));

@@ -51,8 +51,9 @@ public abstract class LayoutGroup : Component, ILayoutSource, ILayoutController
     protected void CollectChildren()
     {
         RectChildren.Clear();
-        foreach (var child in Transform.Children)
-            if (child is RectTransform rect && child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed && !LayoutUtility.IgnoresLayout(child))
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rect && rect.GameObject.ActiveSelf && !rect.GameObject.IsDestroyed && !LayoutUtility.IgnoresLayout(rect))
                 RectChildren.Add(rect);
     }
 

@@ -9,10 +9,15 @@ namespace Cobbleton.Engine.UI.Layout;
 internal sealed class LayoutPass
 {
     private static int _nextId;
+
+    // Each world runs on one thread; worlds on other threads (parallel tests) have passes of their own.
+    [ThreadStatic]
+    private static int _currentId;
+
     private readonly List<ILayoutController> _controllers = new();
 
     /// <summary>Non-zero while a pass runs; layout groups keep the sizes they computed for the current value.</summary>
-    public static int CurrentId { get; private set; }
+    public static int CurrentId => _currentId;
 
     public void Run(Transform root)
     {
@@ -24,14 +29,14 @@ internal sealed class LayoutPass
         {
             for (var axis = 0; axis < 2; axis++)
             {
-                CurrentId = ++_nextId;
+                _currentId = Interlocked.Increment(ref _nextId);
                 foreach (var controller in _controllers)
                     controller.SetLayout(axis);
             }
         }
         finally
         {
-            CurrentId = 0;
+            _currentId = 0;
         }
     }
 
@@ -41,13 +46,15 @@ internal sealed class LayoutPass
         if (!go.ActiveSelf || go.IsDestroyed)
             return;
         // An object sizes itself before it arranges its children.
-        foreach (var c in go.Components)
-            if (c is ContentSizeFitter { Enabled: true, IsDestroyed: false } fitter)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ContentSizeFitter { Enabled: true, IsDestroyed: false } fitter)
                 _controllers.Add(fitter);
-        foreach (var c in go.Components)
-            if (c is ILayoutController controller and not ContentSizeFitter && c.Enabled && !c.IsDestroyed)
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ILayoutController controller and not ContentSizeFitter && components[i].Enabled && !components[i].IsDestroyed)
                 _controllers.Add(controller);
-        foreach (var child in t.Children)
-            Collect(child);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i]);
     }
 }

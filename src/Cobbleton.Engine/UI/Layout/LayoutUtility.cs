@@ -15,10 +15,7 @@ public static class LayoutUtility
     /// <summary>Whether a layout group should leave this child where it is.</summary>
     public static bool IgnoresLayout(Transform child)
     {
-        foreach (var c in child.GameObject.Components)
-            if (c is LayoutElement { Enabled: true, IsDestroyed: false, IgnoreLayout: true })
-                return true;
-        return false;
+        return UiComponents.Find<LayoutElement>(child.GameObject) is { IgnoreLayout: true };
     }
 
     private static float Read(RectTransform rect, int axis, Kind kind)
