@@ -60,4 +60,26 @@ public sealed class CanvasLayoutTests
         UiScene.Near(new Vector2(340, 10), quads[0].TopLeft);
         Assert.True(box.ContainsScreenPoint(new Vector2(365, 35)));
     }
+
+    [Fact]
+    public void A_world_canvas_is_drawn_by_every_camera_and_hit_through_the_main_one()
+    {
+        using var ui = new UiScene(400, 800);
+        // Half height 5 units over 800 pixels: 80 pixels a unit.
+        var cameraObject = new GameObject("Main") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        cameraObject.AddComponent<Camera>();
+        var sign = (RectTransform)new GameObject("Sign", null, typeof(RectTransform)).Transform;
+        sign.GameObject.AddComponent<Canvas>().RenderMode = CanvasRenderMode.WorldSpace;
+        sign.SizeDelta = new Vector2(200, 100);
+        sign.LocalScale = new Vector3(0.01f);
+        sign.AnchoredPosition = new Vector2(1, 1);
+        ui.With<Image>(sign);
+        ui.Host.RunFrame();
+
+        var quad = Assert.Single(ui.Quads);
+        UiScene.Near(new Vector2(200, 280), quad.TopLeft);
+        UiScene.Near(new Vector2(360, 360), quad.BottomRight);
+        Assert.NotNull(ui.Host.World.Get<UiSystem>().HitTest(new Vector2(280, 320)));
+    }
 }

@@ -4,7 +4,7 @@ using Cobbleton.Engine.Rendering;
 using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Engine.UI.Graphics;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Controls;
 
 public sealed class ScrollRectTests : IDisposable
 {

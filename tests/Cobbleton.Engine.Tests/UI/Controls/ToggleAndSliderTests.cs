@@ -2,7 +2,7 @@ using System.Numerics;
 using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Engine.UI.Graphics;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Controls;
 
 public sealed class ToggleAndSliderTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cobbleton.Engine.Rendering;
 using Cobbleton.Engine.UI.Graphics;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Graphics;
 
 /// <summary>
 /// The headless font advances 0.55 of the pixel size for a letter and 0.3 for a space, with lines 1.2 apart:

@@ -3,7 +3,7 @@ using Cobbleton.Engine.Input;
 using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Engine.UI.Graphics;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Controls;
 
 public sealed class TextFieldTests
 {

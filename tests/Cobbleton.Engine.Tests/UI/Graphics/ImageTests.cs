@@ -2,7 +2,7 @@ using System.Numerics;
 using Cobbleton.Engine.Rendering;
 using Cobbleton.Engine.UI.Graphics;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Graphics;
 
 public sealed class ImageTests
 {

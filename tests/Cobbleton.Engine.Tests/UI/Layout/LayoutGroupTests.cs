@@ -2,7 +2,7 @@ using System.Numerics;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Engine.UI.Layout;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Layout;
 
 public sealed class LayoutGroupTests
 {

@@ -4,7 +4,7 @@ using Cobbleton.Engine.UI;
 using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Engine.UI.Graphics;
 
-namespace Cobbleton.Engine.Tests.UI;
+namespace Cobbleton.Engine.Tests.UI.Events;
 
 public sealed class PointerTests : IDisposable
 {
