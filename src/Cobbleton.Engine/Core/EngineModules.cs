@@ -15,5 +15,6 @@ internal static class EngineModules
         Navigation.NavigationSystem.Install(world);
         PreferenceStore.Install(world);
         world.AddService(new DependencyContainer());
+        UI.UiSystem.Install(world);
     }
 }

@@ -21,7 +21,8 @@ public class Transform : Component
     /// <summary>Bumped on every change of this transform or an ancestor; lets caches see a move cheaply.</summary>
     public int Version { get; private set; }
 
-    public Vector3 LocalPosition
+    /// <summary>Position relative to the parent. A rect transform derives it from its anchors, so it may override this.</summary>
+    public virtual Vector3 LocalPosition
     {
         get => _localPosition;
         set

@@ -79,8 +79,8 @@ public sealed class RenderSystem
             EmitSafely(renderer);
     }
 
-    /// <summary>A renderer tied to one camera (a canvas in camera mode) is drawn only by that camera.</summary>
-    private static bool CanSee(Camera camera, Renderer renderer) => renderer is not ICameraBound bound || bound.TargetCamera == camera;
+    /// <summary>A renderer tied to one camera (a canvas in camera mode) is drawn only by that camera; one tied to none (a world canvas) by every camera.</summary>
+    private static bool CanSee(Camera camera, Renderer renderer) => renderer is not ICameraBound { TargetCamera: { } target } || target == camera;
 
     internal void Register(Camera camera)
     {
@@ -127,5 +127,6 @@ public sealed class RenderSystem
 /// <summary>A renderer that only one camera draws.</summary>
 public interface ICameraBound
 {
+    /// <summary>The camera that draws this renderer; none lets every camera draw it.</summary>
     Camera? TargetCamera { get; }
 }

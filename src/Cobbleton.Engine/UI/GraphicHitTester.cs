@@ -1,0 +1,26 @@
+using System.Numerics;
+using Cobbleton.Engine.Rendering;
+
+using Cobbleton.Engine.UI.Graphics;
+
+namespace Cobbleton.Engine.UI;
+
+/// <summary>Finds the last-drawn pointer target under a screen point in one canvas.</summary>
+internal sealed class GraphicHitTester : ICanvasVisitor
+{
+    public Vector2 Point { get; set; }
+
+    public Graphic? Hit { get; set; }
+
+    public void Visit(Graphic graphic, in Matrix4x4 localToScreen, in CanvasBranch branch)
+    {
+        if (!graphic.RaycastTarget || !branch.Hittable)
+            return;
+        if (branch.Clipped && !branch.ClipRect.Contains(Point))
+            return;
+        if (UiProjection.Invert(localToScreen, Point, out var local) && graphic.ContainsLocal(local))
+            Hit = graphic;
+    }
+
+    public int AddClip(RectF screenRect) => 0;
+}

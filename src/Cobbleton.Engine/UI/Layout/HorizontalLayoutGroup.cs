@@ -1,0 +1,7 @@
+namespace Cobbleton.Engine.UI.Layout;
+
+/// <summary>Lines its children up from left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => false;
+}
