@@ -5,6 +5,6 @@ internal static class EngineModules
 {
     public static void Install(World world)
     {
-        _ = world;
+        Assets.AssetRegistry.Install(world);
     }
 }
