@@ -26,7 +26,7 @@ internal sealed class CountedLoads
         {
             handle = new Handle();
             _handles[(typeof(T), key)] = handle;
-            handle.Task = LoadLaterAsync<T>(key, handle);
+            handle.Task = InNextFrame(() => Complete<T>(key, handle));
         }
         handle.Count++;
         return (Task<AssetLoadResult<T>>)handle.Task;
@@ -47,25 +47,11 @@ internal sealed class CountedLoads
 
     public int Count<T>(string key) => _handles.TryGetValue((typeof(T), key), out var handle) ? handle.Count : 0;
 
-    public async Task<AssetLoadResult<GameObject>> Instantiate(string key, Transform? parent)
+    /// <summary>Holds the template once for the instance, and makes the instance in the frame the template arrives.</summary>
+    public Task<AssetLoadResult<GameObject>> Instantiate(string key, Transform? parent)
     {
-        var loaded = await Load<Template>(key);
-        try
-        {
-            if (loaded.Succeeded)
-            {
-                var instance = loaded.Asset!.Instantiate(parent);
-                _instances[instance] = key;
-                return new AssetLoadResult<GameObject>(instance, null);
-            }
-        }
-        catch (ContentException e)
-        {
-            loaded = new AssetLoadResult<Template>(null, e);
-        }
-        // No instance holds the template.
-        Release<Template>(key);
-        return new AssetLoadResult<GameObject>(null, loaded.Error);
+        _ = Load<Template>(key);
+        return InNextFrame(() => Make(key, parent));
     }
 
     public bool ReleaseInstance(GameObject instance)
@@ -77,10 +63,15 @@ internal sealed class CountedLoads
         return true;
     }
 
-    private async Task<AssetLoadResult<T>> LoadLaterAsync<T>(string key, Handle handle) where T : class
+    /// <summary>
+    /// Runs <paramref name="step"/> in the next frame, on the main thread, as the frame loop completes its waits. A plain
+    /// await would resume in the caller's context, which may be another frame (or, with a foreign context, never).
+    /// </summary>
+    private Task<TResult> InNextFrame<TResult>(Func<TResult> step) =>
+        _world.Frames.NextFrame().ContinueWith(_ => step(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+
+    private AssetLoadResult<T> Complete<T>(string key, Handle handle) where T : class
     {
-        // Content never arrives in the frame that asked for it, as with any real load.
-        await _world.Frames.NextFrame();
         AssetLoadResult<T> result;
         try
         {
@@ -94,6 +85,22 @@ internal sealed class CountedLoads
         if (!_handles.TryGetValue((typeof(T), key), out var current) || current != handle)
             _assets.Evict(typeof(T), key);
         return result;
+    }
+
+    private AssetLoadResult<GameObject> Make(string key, Transform? parent)
+    {
+        try
+        {
+            var instance = ((Template)_assets.Load(typeof(Template), key, pin: false)).Instantiate(parent);
+            _instances[instance] = key;
+            return new AssetLoadResult<GameObject>(instance, null);
+        }
+        catch (ContentException e)
+        {
+            // No instance holds the template.
+            Release<Template>(key);
+            return new AssetLoadResult<GameObject>(null, e);
+        }
     }
 
     /// <summary>One shared load and the number of callers holding it.</summary>

@@ -64,13 +64,15 @@ internal static class ContentLint
 
     private static void CheckSceneList(AssetRegistry assets, List<ContentError> errors)
     {
-        if (!assets.Contains<SceneList>(ContentSceneSource.SceneListKey))
+        var path = assets.Catalogue.Keys(assets.KindFor(typeof(SceneList))).Resolve(ContentSceneSource.SceneListKey, out _);
+        if (path is null)
             return;
+        var file = new ContentFile(assets.ContentFolder, path);
         try
         {
             foreach (var name in assets.Load<SceneList>(ContentSceneSource.SceneListKey).Scenes)
                 if (!assets.Contains<SceneDocument>(name))
-                    errors.Add(new ContentError("settings/SceneList.json", "", 0, $"lists the scene '{name}', which has no file in scenes/"));
+                    errors.Add(file.ErrorAt(null, $"lists the scene '{name}', which has no file in scenes/"));
         }
         catch (ContentException)
         {

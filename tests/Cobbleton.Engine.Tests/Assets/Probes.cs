@@ -9,7 +9,11 @@ namespace Cobbleton.Engine.Tests.Assets;
 /// <summary>Components and settings types that the content fixtures name; they record what content gave them.</summary>
 public static class Probes
 {
-    public static readonly List<string> Woken = new();
+    [ThreadStatic]
+    private static List<string>? _woken;
+
+    /// <summary>Wake-ups in order, one list per thread, as test classes run side by side.</summary>
+    public static List<string> Woken => _woken ??= new();
 
     public enum CellKind
     {
