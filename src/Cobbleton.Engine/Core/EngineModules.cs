@@ -16,5 +16,6 @@ internal static class EngineModules
         PreferenceStore.Install(world);
         world.AddService(new DependencyContainer());
         UI.UiSystem.Install(world);
+        Assets.AssetRegistry.Install(world);
     }
 }
