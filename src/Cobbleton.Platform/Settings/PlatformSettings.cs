@@ -1,0 +1,39 @@
+using Cobbleton.Engine.Core;
+using Newtonsoft.Json;
+
+namespace Cobbleton.Platform.Settings;
+
+/// <summary>
+/// The machine owner's settings, read from "settings.json" in the data folder. Nothing here ships with the game:
+/// without the file every outside service stays on this machine.
+/// </summary>
+public sealed class PlatformSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>Where the remote configuration comes from: an http(s) address or a file path. None by default.</summary>
+    public string? RemoteConfigAddress { get; set; }
+
+    /// <summary>How long a remote-configuration fetch may take before it counts as failed.</summary>
+    public double RemoteConfigTimeoutSeconds { get; set; } = 10;
+
+    /// <summary>Reads the settings file; a missing file gives the defaults, a damaged one is logged and gives them too.</summary>
+    public static PlatformSettings Load(string dataFolder, LogStream log)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+            return new PlatformSettings();
+        try
+        {
+            var settings = JsonConvert.DeserializeObject<PlatformSettings>(
+                File.ReadAllText(path),
+                new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error });
+            return settings ?? new PlatformSettings();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"[Settings] {path} cannot be read ({e.Message}); the defaults are used.");
+            return new PlatformSettings();
+        }
+    }
+}
