@@ -61,6 +61,9 @@ public sealed class World
     /// <summary>The play area's size and density; the host keeps it current.</summary>
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>The frame rate the host paces itself to.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     public bool HasFocus { get; private set; } = true;
 
     public bool IsPaused { get; private set; }

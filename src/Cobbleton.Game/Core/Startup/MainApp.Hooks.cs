@@ -1,0 +1,33 @@
+using Cobbleton.Engine.Container;
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Core.Events;
+using Cobbleton.Game.Core.Time;
+
+namespace Cobbleton.Game.Core.Startup;
+
+/// <summary>The start-up hooks of the game.</summary>
+public static partial class MainApp
+{
+    private static EventHandler<UnobservedTaskExceptionEventArgs>? _unobservedHandler;
+
+    [StartupHook(StartupStage.SubsystemRegistration)]
+    public static void SubsystemRegistration()
+    {
+        var world = World.Current;
+        StartAppTime = AppTimeAdapter.Now;
+        world.TargetFrameRate = 60;
+        if (_unobservedHandler is null)
+        {
+            // Failures nobody observed are posted to the main thread so the log stays in order.
+            _unobservedHandler = (sender, args) =>
+                Log.Error($"Whoopsie:{sender}  {args.Exception}  {args.Observed}");
+            TaskScheduler.UnobservedTaskException += _unobservedHandler;
+        }
+        _appContainer = world.Get<DependencyContainer>();
+        EventSystem.Create();
+        GameClient.SubsystemRegistration(_appContainer);
+    }
+
+    [StartupHook(StartupStage.AfterSceneLoad)]
+    public static void AfterSceneLoad() => _behavioursHandler = Resolve<BehavioursHandler>();
+}
