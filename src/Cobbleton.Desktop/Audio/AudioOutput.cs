@@ -11,9 +11,9 @@ internal delegate int AudioRender(Span<float> buffer);
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    public const int SampleRate = 48_000;
+    public const int SampleRate = Engine.Audio.AudioSystem.SampleRate;
 
-    public const int Channels = 2;
+    public const int Channels = Engine.Audio.AudioSystem.Channels;
 
     /// <summary>How much sound is kept queued: enough to ride out a slow frame, little enough to feel immediate.</summary>
     public const double QueueSeconds = 0.06;

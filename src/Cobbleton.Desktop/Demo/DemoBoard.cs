@@ -31,17 +31,17 @@ internal sealed class DemoBoard : Renderer
         var gridLeft = left + (365 * s - (4 * cell + 3 * gap)) / 2;
         var gridTop = top + 170 * s;
         for (var row = 0; row < 2; row++)
-        for (var column = 0; column < 4; column++)
-        {
-            var index = row * 4 + column;
-            var rect = new RectF(gridLeft + column * (cell + gap), gridTop + row * (cell + gap), cell, cell);
-            list.AddRect(DrawImage.Solid, rect, default, default, Cells[(index + row) % Cells.Length], 0, default);
-            if (index % 3 != 1)
-                continue;
-            var bob = MathF.Sin(t * 3f + index) * 3 * s;
-            var inset = cell * 0.12f;
-            AddSprite(list, new RectF(rect.X + inset, rect.Y + inset + bob, cell - 2 * inset, cell - 2 * inset));
-        }
+            for (var column = 0; column < 4; column++)
+            {
+                var index = row * 4 + column;
+                var rect = new RectF(gridLeft + column * (cell + gap), gridTop + row * (cell + gap), cell, cell);
+                list.AddRect(DrawImage.Solid, rect, default, default, Cells[(index + row) % Cells.Length], 0, default);
+                if (index % 3 != 1)
+                    continue;
+                var bob = MathF.Sin(t * 3f + index) * 3 * s;
+                var inset = cell * 0.12f;
+                AddSprite(list, new RectF(rect.X + inset, rect.Y + inset + bob, cell - 2 * inset, cell - 2 * inset));
+            }
     }
 
     private static void AddSprite(DrawList list, RectF rect) =>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cobbleton.Engine.Audio;
 using Cobbleton.Engine.Input;
 using Cobbleton.Engine.Rendering;
 
@@ -14,6 +15,8 @@ internal sealed class DemoButton : Renderer, IPointerRaycaster, IPointerReceiver
     private bool _held;
     private int _taps;
     private string _label = "Tap me";
+    private AudioSource? _sound;
+    private AudioClip? _pop;
 
     public override bool DrawnByCameras => false;
 
@@ -46,8 +49,17 @@ internal sealed class DemoButton : Renderer, IPointerRaycaster, IPointerReceiver
         if (cancelled || !_rect.Contains(pointer.Position))
             return;
         _taps++;
+        if (_pop is not null)
+            _sound?.PlayOneShot(_pop);
         _label = string.Create(CultureInfo.InvariantCulture, $"Tapped {_taps} {(_taps == 1 ? "time" : "times")}");
         GameObject.World.Log.Info($"Demo button: {_label}");
+    }
+
+    protected override void Awake()
+    {
+        _sound = GameObject.AddComponent<AudioSource>();
+        _sound.PlayOnAwake = false;
+        _pop = DemoSound.Pop();
     }
 
     protected override void OnEnable()

@@ -3,6 +3,7 @@ using Cobbleton.Desktop.CommandLine;
 using Cobbleton.Desktop.Demo;
 using Cobbleton.Desktop.Rendering;
 using Cobbleton.Desktop.Services;
+using Cobbleton.Engine.Audio;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Hosting;
 using Cobbleton.Engine.Input;
@@ -83,15 +84,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         return host.Loop();
     }
 
-    /// <summary>
-    /// The one place where the engine's sound reaches the speakers: the mixer's render call, once the engine has an
-    /// audio system installed in every world. Until then the game is silent.
-    /// </summary>
-    private static AudioRender? FindAudioRender(World world)
-    {
-        _ = world;
-        return null;
-    }
+    /// <summary>The one place where the engine's sound reaches the speakers: the mixer of the world's audio system.</summary>
+    private static AudioRender? FindAudioRender(World world) => world.TryGet<AudioSystem>() is { } audio ? audio.Render : null;
 
     private int Loop()
     {
