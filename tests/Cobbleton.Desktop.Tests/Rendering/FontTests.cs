@@ -1,30 +1,18 @@
 using Cobbleton.Desktop.Rendering;
 using Cobbleton.Engine.Rendering;
-using Cobbleton.Testing;
 
 namespace Cobbleton.Desktop.Tests.Rendering;
 
 /// <summary>The content's fonts, measured and drawn as the window does it.</summary>
 public sealed class FontTests : IDisposable
 {
-    private readonly List<string> _warnings = new();
-    private readonly FontLibrary _library;
-    private readonly SkiaFontMetrics _metrics;
-    private readonly SkiaRasterizer _rasterizer;
-
-    public FontTests()
-    {
-        var content = ContentLocator.Find();
-        _library = new FontLibrary(Path.Join(content, "fonts"), _warnings.Add);
-        _metrics = new SkiaFontMetrics(_library);
-        _rasterizer = new SkiaRasterizer(content, _metrics, _warnings.Add);
-    }
+    private readonly SkiaSetup _skia = new();
 
     [Fact]
     public void The_content_holds_the_four_weights_of_Fredoka()
     {
-        Assert.Equal(new[] { ("Fredoka", 400), ("Fredoka", 500), ("Fredoka", 600), ("Fredoka", 700) }, _library.Faces.OrderBy(f => f.Weight));
-        Assert.Empty(_warnings);
+        Assert.Equal(new[] { ("Fredoka", 400), ("Fredoka", 500), ("Fredoka", 600), ("Fredoka", 700) }, _skia.Library.Faces.OrderBy(f => f.Weight));
+        Assert.Empty(_skia.Messages);
     }
 
     [Theory]
@@ -35,17 +23,17 @@ public sealed class FontTests : IDisposable
     [InlineData("Fredoka", 900, 700)]
     [InlineData("Fredoka", 100, 400)]
     public void A_face_gets_its_familys_nearest_weight(string family, int asked, int expected) =>
-        Assert.Equal(expected, _library.Resolve(new FontFace(family, asked)).FontWeight);
+        Assert.Equal(expected, _skia.Library.Resolve(new FontFace(family, asked)).FontWeight);
 
     [Fact]
     public void An_unknown_family_falls_back_with_one_warning()
     {
         var face = new FontFace("Comic Nope", 700);
-        _library.Resolve(face);
-        var typeface = _library.Resolve(face);
+        _skia.Library.Resolve(face);
+        var typeface = _skia.Library.Resolve(face);
 
         Assert.Equal(("Fredoka", 700), (typeface.FamilyName, typeface.FontWeight));
-        Assert.Single(_warnings);
+        Assert.Single(_skia.Messages);
     }
 
     [Theory]
@@ -56,8 +44,8 @@ public sealed class FontTests : IDisposable
     public void A_glyph_picture_fills_its_measured_box_with_a_clear_edge(char codepoint, int pixelSize)
     {
         var face = new FontFace("Fredoka", 600);
-        var glyph = _metrics.Glyph(face, pixelSize, codepoint);
-        using var bitmap = _rasterizer.RasterizeGlyph(new GlyphKey(face, pixelSize, codepoint));
+        var glyph = _skia.Metrics.Glyph(face, pixelSize, codepoint);
+        using var bitmap = _skia.Rasterizer.RasterizeGlyph(new GlyphKey(face, pixelSize, codepoint));
 
         Assert.NotNull(bitmap);
         Assert.Equal(((int)glyph.Width, (int)glyph.Height), (bitmap.Width, bitmap.Height));
@@ -79,28 +67,23 @@ public sealed class FontTests : IDisposable
     public void A_space_has_an_advance_and_no_picture()
     {
         var face = new FontFace("Fredoka", 400);
-        var space = _metrics.Glyph(face, 24, ' ');
+        var space = _skia.Metrics.Glyph(face, 24, ' ');
 
         Assert.True(space.Advance > 0);
         Assert.Equal(0, space.Width);
-        Assert.Null(_rasterizer.RasterizeGlyph(new GlyphKey(face, 24, ' ')));
+        Assert.Null(_skia.Rasterizer.RasterizeGlyph(new GlyphKey(face, 24, ' ')));
     }
 
     [Fact]
     public void Line_metrics_grow_with_the_size()
     {
         var face = new FontFace("Fredoka", 400);
-        var small = _metrics.Line(face, 10);
-        var large = _metrics.Line(face, 40);
+        var small = _skia.Metrics.Line(face, 10);
+        var large = _skia.Metrics.Line(face, 40);
 
         Assert.True(small.Ascent > 0 && small.Descent > 0 && small.LineHeight >= small.Ascent + small.Descent);
         Assert.InRange(large.LineHeight / small.LineHeight, 3.8f, 4.2f);
     }
 
-    public void Dispose()
-    {
-        _rasterizer.Dispose();
-        _metrics.Dispose();
-        _library.Dispose();
-    }
+    public void Dispose() => _skia.Dispose();
 }
