@@ -23,6 +23,7 @@ internal sealed class DemoScene : ISceneSource
         GameObject.CreateRoot(scene, "Title").AddComponent<DemoTitle>();
         GameObject.CreateRoot(scene, "Board").AddComponent<DemoBoard>();
         GameObject.CreateRoot(scene, "Button").AddComponent<DemoButton>();
+        GameObject.CreateRoot(scene, "Lifecycle").AddComponent<DemoLifecycleLog>();
     }
 
     /// <summary>Reference pixels to play-area pixels: the demo is laid out on a 405 by 720 page.</summary>

@@ -15,6 +15,7 @@ namespace Cobbleton.Desktop.Hosting;
 /// <summary>
 /// Runs the engine in a window: SDL events in, one world frame, the draw list out through the atlas, sound topped
 /// up, then a sleep until the next of 60 frames a second. Minimised, it draws nothing and waits for events.
+/// Closing the window, SIGTERM and SIGINT all end the loop the same way: the game's quit callbacks, then exit.
 /// </summary>
 internal sealed unsafe class DesktopHost : IDisposable
 {
@@ -40,6 +41,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private PlayAreaLayout _layout;
     private bool _quit;
     private bool _suspended;
+    private bool _windowStateChanged;
     private int _frames;
 
     private DesktopHost(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals)
@@ -90,26 +92,27 @@ internal sealed unsafe class DesktopHost : IDisposable
     private int Loop()
     {
         SDL3.SDL_StartTextInput(_window.Window);
+        var lastFrame = _options.Frames ?? (_options.ScreenshotPath is null ? (int?)null : 1);
         Task<bool>? screenshot = null;
         SDL_Event e;
         while (!_quit && !_signals.Requested)
         {
             if (_suspended)
             {
-                // Out of sight: sleep until something happens to the window instead of drawing.
+                // Minimised: sleep until something happens to the window instead of drawing.
                 if (SDL3.SDL_WaitEvent(&e))
                     Handle(e);
-                continue;
             }
             while (SDL3.SDL_PollEvent(&e))
                 Handle(e);
+            ApplyWindowState();
             if (_quit || _signals.Requested || _suspended)
                 continue;
 
-            if (_options.ScreenshotPath is { } path && _frames + 1 == (_options.Frames ?? 1))
+            if (_options.ScreenshotPath is { } path && _frames + 1 == lastFrame)
                 screenshot = _capture.CaptureAsync(path);
             RunFrame();
-            if (_options.Frames is { } last && _frames >= last)
+            if (_frames >= lastFrame)
                 break;
             _pacer.WaitForNextFrame();
         }
@@ -142,17 +145,15 @@ internal sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 _quit = true;
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN or SDL_EventType.SDL_EVENT_WILL_ENTER_BACKGROUND:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _windowStateChanged = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WILL_ENTER_BACKGROUND:
                 Suspend(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
-                or SDL_EventType.SDL_EVENT_DID_ENTER_FOREGROUND or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
-                Suspend(_window.IsOutOfSight);
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                // The focus the window gets as it opens is not news to the game, which starts focused.
-                if (_frames > 0)
-                    _world.SetFocus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+            case SDL_EventType.SDL_EVENT_DID_ENTER_FOREGROUND:
+                Suspend(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 UpdateLayout();
@@ -161,6 +162,27 @@ internal sealed unsafe class DesktopHost : IDisposable
                 _input.Handle(e);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Tells the game what the window's events amount to, once they are all read: a window manager's dance of
+    /// focus as the window opens nets out to nothing, and the game, which starts focused, hears nothing of it.
+    /// </summary>
+    private void ApplyWindowState()
+    {
+        if (!_windowStateChanged)
+            return;
+        _windowStateChanged = false;
+        if (_frames == 0)
+            return;
+        // In the order a phone keeps: focus goes before the pause, and comes back after it.
+        var minimised = _window.IsMinimised;
+        var focused = _window.HasInputFocus && !minimised;
+        if (!focused)
+            _world.SetFocus(false);
+        Suspend(minimised);
+        if (focused)
+            _world.SetFocus(true);
     }
 
     private void Suspend(bool suspended)

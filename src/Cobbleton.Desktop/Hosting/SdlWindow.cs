@@ -19,8 +19,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public string RendererName { get; }
 
-    /// <summary>Minimised or hidden: nothing it draws could be seen.</summary>
-    public bool IsOutOfSight => (SDL3.SDL_GetWindowFlags(Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+    public bool IsMinimised => (SDL3.SDL_GetWindowFlags(Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public bool HasInputFocus => (SDL3.SDL_GetWindowFlags(Window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
     /// <summary>Real pixels per reference pixel: the pixel density times the user's scale setting.</summary>
     public float DisplayScale
