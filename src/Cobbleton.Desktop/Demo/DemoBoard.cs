@@ -44,6 +44,10 @@ internal sealed class DemoBoard : Renderer
             }
     }
 
-    private static void AddSprite(DrawList list, RectF rect) =>
-        list.AddRect(DrawImage.Of(DemoScene.Cupcake), rect, Vector2.Zero, Vector2.One, Color.White, 0, new Vector2(rect.Width, rect.Height));
+    // On whole pixels, so each picture pixel lands on one screen pixel and nothing is blurred by filtering.
+    private static void AddSprite(DrawList list, RectF rect)
+    {
+        var snapped = new RectF(MathF.Round(rect.X), MathF.Round(rect.Y), MathF.Round(rect.Width), MathF.Round(rect.Height));
+        list.AddRect(DrawImage.Of(DemoScene.Cupcake), snapped, Vector2.Zero, Vector2.One, Color.White, 0, new Vector2(snapped.Width, snapped.Height));
+    }
 }

@@ -26,6 +26,7 @@ internal sealed unsafe class FrameRenderer
 
     public void Draw(DrawList list, in PlayAreaLayout layout)
     {
+        _atlas.BeginFrame();
         ResolveAll(list);
         _batch.BeginFrame();
         SDL3.SDL_SetRenderClipRect(_renderer, null);

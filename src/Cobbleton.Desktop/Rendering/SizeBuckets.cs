@@ -22,6 +22,15 @@ internal static class SizeBuckets
         return (Clamp(width * scale, largest), Clamp(height * scale, largest));
     }
 
+    /// <summary>The exact size in whole pixels, rounded up, scaled down only to fit <paramref name="largest"/>.</summary>
+    public static (int Width, int Height) Exact(float width, float height, int largest)
+    {
+        if (!(width > 0) || !(height > 0))
+            return (Smallest, Smallest);
+        var scale = Math.Min(1f, largest / Math.Max(width, height));
+        return (Clamp(width * scale, largest), Clamp(height * scale, largest));
+    }
+
     /// <summary>The smallest step at or above <paramref name="pixels"/>.</summary>
     public static int Bucket(float pixels)
     {

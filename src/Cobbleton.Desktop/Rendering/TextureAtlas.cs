@@ -7,7 +7,9 @@ namespace Cobbleton.Desktop.Rendering;
 
 /// <summary>
 /// Every picture the frame draws, on a few large textures: sprites at their bucketed on-screen size, glyphs at
-/// their pixel size, and a white patch for flat colours. Pictures are made the first time they are asked for.
+/// their pixel size, and a white patch for flat colours. Pictures are made the first time they are asked for: a
+/// sprite first seen, or held at one size, at exactly its size; a sprite whose size keeps changing at a bucketed
+/// size a little above it (see <see cref="SteadySizes"/>).
 /// When all pages are full (after much resizing, say) the atlas starts over and the frame asks again.
 /// </summary>
 internal sealed unsafe class TextureAtlas : IDisposable
@@ -24,6 +26,8 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private readonly List<AtlasPage> _pages = new();
     private readonly Dictionary<(string Source, int Width, int Height), AtlasRegion> _sprites = new();
     private readonly Dictionary<GlyphKey, AtlasRegion> _glyphs = new();
+    private readonly HashSet<string> _sourcesMade = new(StringComparer.Ordinal);
+    private readonly SteadySizes _steady = new();
 
     public TextureAtlas(SDL_Renderer* renderer, SkiaRasterizer rasterizer, Action<string> error)
     {
@@ -51,17 +55,28 @@ internal sealed unsafe class TextureAtlas : IDisposable
         _ => AtlasRegion.None,
     };
 
+    /// <summary>Call once a frame before resolving its quads.</summary>
+    public void BeginFrame() => _steady.BeginFrame();
+
     public AtlasRegion Sprite(string source, Vector2 pixelSize)
     {
-        var largest = PageSize - 2;
-        var (width, height) = SizeBuckets.For(pixelSize.X, pixelSize.Y, largest);
-        var key = (source, width, height);
-        if (_sprites.TryGetValue(key, out var region))
+        const int largest = PageSize - 2;
+        var (width, height) = SizeBuckets.Exact(pixelSize.X, pixelSize.Y, largest);
+        if (_sprites.TryGetValue((source, width, height), out var region))
             return region;
+        if (_sourcesMade.Contains(source) && !_steady.IsSteady(source, width, height))
+        {
+            (width, height) = SizeBuckets.For(pixelSize.X, pixelSize.Y, largest);
+            if (_sprites.TryGetValue((source, width, height), out region))
+                return region;
+        }
         using var bitmap = _rasterizer.RasterizeSvg(source, width, height);
         region = bitmap is null ? AtlasRegion.None : Place(bitmap);
         if (!Overflowed)
-            _sprites[key] = region;
+        {
+            _sprites[(source, width, height)] = region;
+            _sourcesMade.Add(source);
+        }
         return region;
     }
 
@@ -83,6 +98,8 @@ internal sealed unsafe class TextureAtlas : IDisposable
             page.Clear();
         _sprites.Clear();
         _glyphs.Clear();
+        _sourcesMade.Clear();
+        _steady.Clear();
         Overflowed = false;
         White = PlaceWhite();
     }
