@@ -13,13 +13,14 @@ internal sealed unsafe class FrameRenderer
 {
     private readonly SDL_Renderer* _renderer;
     private readonly TextureAtlas _atlas;
-    private readonly VertexBatch _batch = new();
+    private readonly VertexBatch _batch;
     private AtlasRegion[] _regions = new AtlasRegion[1024];
 
     public FrameRenderer(SDL_Renderer* renderer, TextureAtlas atlas)
     {
         _renderer = renderer;
         _atlas = atlas;
+        _batch = new VertexBatch(premultiplyTint: SDL3.SDL_GetRendererName(renderer) != "software");
     }
 
     public int DrawCalls => _batch.DrawCalls;

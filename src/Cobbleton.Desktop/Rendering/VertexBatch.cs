@@ -12,7 +12,14 @@ internal sealed unsafe class VertexBatch
 {
     private SDL_Vertex[] _vertices = new SDL_Vertex[4 * 1024];
     private int[] _indices = BuildIndices(1024);
+    private readonly bool _premultiplyTint;
     private int _quads;
+
+    /// <param name="premultiplyTint">
+    /// Whether tints must be premultiplied here. The GPU renderers multiply texture by tint as given; SDL's software
+    /// renderer scales a premultiplied texture's colour by the tint's alpha itself, so it takes straight tints.
+    /// </param>
+    public VertexBatch(bool premultiplyTint) => _premultiplyTint = premultiplyTint;
 
     public int DrawCalls { get; private set; }
 
@@ -28,8 +35,8 @@ internal sealed unsafe class VertexBatch
             _indices = BuildIndices(_vertices.Length / 4);
         }
         var i = _quads * 4;
-        var topColor = Premultiply(top);
-        var bottomColor = Premultiply(bottom);
+        var topColor = Tint(top);
+        var bottomColor = Tint(bottom);
         _vertices[i] = Vertex(topLeft, uvMin.X, uvMin.Y, topColor);
         _vertices[i + 1] = Vertex(topRight, uvMax.X, uvMin.Y, topColor);
         _vertices[i + 2] = Vertex(bottomRight, uvMax.X, uvMax.Y, bottomColor);
@@ -49,8 +56,10 @@ internal sealed unsafe class VertexBatch
         DrawCalls++;
     }
 
-    // Textures hold premultiplied colour, so the tint is premultiplied too.
-    private static SDL_FColor Premultiply(Color c) => new() { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A };
+    // Textures hold premultiplied colour, so the tint is premultiplied too, unless the renderer does that itself.
+    private SDL_FColor Tint(Color c) => _premultiplyTint
+        ? new SDL_FColor { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A }
+        : new SDL_FColor { r = c.R, g = c.G, b = c.B, a = c.A };
 
     private static SDL_Vertex Vertex(Vector2 p, float u, float v, SDL_FColor color) => new()
     {
