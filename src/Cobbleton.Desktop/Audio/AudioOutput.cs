@@ -34,8 +34,8 @@ internal sealed unsafe class AudioOutput : IDisposable
             problem = $"no sound system ({SDL3.SDL_GetError()}); the game is silent";
             return new AudioOutput(null);
         }
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = SampleRate };
-        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        var wanted = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = SampleRate };
+        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, 0);
         if (stream is null)
         {
             problem = $"no sound device ({SDL3.SDL_GetError()}); the game is silent";
