@@ -56,6 +56,11 @@ public static class Program
                 return DesktopHost.Run(window, folder, options, signals);
             }
         }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Cobbleton: stopped by an error: {e}");
+            return ExitCode.Crashed;
+        }
         finally
         {
             SDL3.SDL_Quit();

@@ -35,6 +35,8 @@ internal sealed unsafe class FrameRenderer
         SDL3.SDL_RenderClear(_renderer);
 
         var white = _atlas.White;
+        if (white.IsNone)
+            return;
         var whiteTexture = _atlas.Texture(white.Page);
         if (layout.HasMargins)
         {

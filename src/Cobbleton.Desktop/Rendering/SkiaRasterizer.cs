@@ -48,6 +48,8 @@ internal sealed class SkiaRasterizer : IDisposable
     /// <summary>The glyph in white on clear, filling the box <see cref="SkiaFontMetrics.Glyph"/> gives; null for an empty glyph.</summary>
     public SKBitmap? RasterizeGlyph(GlyphKey key)
     {
+        if (!System.Text.Rune.IsValid(key.Codepoint))
+            return null;
         var metrics = _fonts.Glyph(key.Face, key.PixelSize, key.Codepoint);
         var width = (int)metrics.Width;
         var height = (int)metrics.Height;
@@ -85,8 +87,9 @@ internal sealed class SkiaRasterizer : IDisposable
                 }
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or InvalidOperationException)
+        catch (Exception e)
         {
+            // Whatever a broken file makes the parser throw, the game goes on without that picture.
             _error($"The sprite source '{sourcePath}' could not be read: {e.Message}");
         }
         // A source that failed stays failed, so its error is reported once rather than every frame.
