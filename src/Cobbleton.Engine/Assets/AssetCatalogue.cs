@@ -21,8 +21,8 @@ internal sealed class AssetCatalogue
             _resources[kind] = new KeyIndex();
         }
         foreach (var group in kinds.SelectMany(k => k.Folders.Select(f => (Kind: k, f.Folder, f.Suffix))).GroupBy(f => f.Folder))
-        foreach (var file in Files(Path.Combine(contentFolder, group.Key)))
-            Place(contentFolder, file, group.Key, group.Select(g => (g.Kind, g.Suffix)), _keys);
+            foreach (var file in Files(Path.Combine(contentFolder, group.Key)))
+                Place(contentFolder, file, group.Key, group.Select(g => (g.Kind, g.Suffix)), _keys);
         var resourceKinds = kinds.Where(k => k.ResourceSuffix is not null).Select(k => (k, k.ResourceSuffix!)).ToList();
         foreach (var file in Files(Path.Combine(contentFolder, ResourcesFolder)))
             Place(contentFolder, file, ResourcesFolder, resourceKinds, _resources);

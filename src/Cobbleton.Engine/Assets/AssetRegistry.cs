@@ -152,12 +152,12 @@ public sealed class AssetRegistry
     {
         var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var (key, path) in Catalogue.Keys(_atlases).Entries)
-        foreach (var name in SpriteAtlasReader.SpriteNames(new ContentFile(ContentFolder, path)))
-        {
-            if (!index.TryGetValue(name, out var atlases))
-                index[name] = atlases = new List<string>();
-            atlases.Add(key);
-        }
+            foreach (var name in SpriteAtlasReader.SpriteNames(new ContentFile(ContentFolder, path)))
+            {
+                if (!index.TryGetValue(name, out var atlases))
+                    index[name] = atlases = new List<string>();
+                atlases.Add(key);
+            }
         return index;
     }
 

@@ -13,16 +13,16 @@ public sealed class StartupHooks
             _hooks[stage] = new List<MethodInfo>();
         const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var assembly in assemblies)
-        foreach (var type in assembly.GetTypes().OrderBy(t => t.FullName, StringComparer.Ordinal))
-        foreach (var method in type.GetMethods(flags).OrderBy(m => m.Name, StringComparer.Ordinal))
-        {
-            var hook = method.GetCustomAttribute<StartupHookAttribute>();
-            if (hook is null)
-                continue;
-            if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
-                throw new InvalidOperationException($"Start-up hook {type.FullName}.{method.Name} must be static and take no parameters.");
-            _hooks[hook.Stage].Add(method);
-        }
+            foreach (var type in assembly.GetTypes().OrderBy(t => t.FullName, StringComparer.Ordinal))
+                foreach (var method in type.GetMethods(flags).OrderBy(m => m.Name, StringComparer.Ordinal))
+                {
+                    var hook = method.GetCustomAttribute<StartupHookAttribute>();
+                    if (hook is null)
+                        continue;
+                    if (method.GetParameters().Length != 0 || method.ContainsGenericParameters)
+                        throw new InvalidOperationException($"Start-up hook {type.FullName}.{method.Name} must be static and take no parameters.");
+                    _hooks[hook.Stage].Add(method);
+                }
     }
 
     public IReadOnlyList<MethodInfo> At(StartupStage stage) => _hooks[stage];

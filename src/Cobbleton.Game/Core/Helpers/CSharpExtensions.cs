@@ -111,12 +111,12 @@ public static class CSharpExtensions
     public static GameObject? FindInActiveObjectByName(string name)
     {
         foreach (var scene in World.Current.Scenes.LoadedScenes)
-        foreach (var root in scene.RootObjects)
-        {
-            var found = FindInactive(root.Transform, name);
-            if (found is not null)
-                return found;
-        }
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindInactive(root.Transform, name);
+                if (found is not null)
+                    return found;
+            }
         return null;
     }
 

@@ -1,0 +1,245 @@
+using Cobbleton.Desktop.Audio;
+using Cobbleton.Desktop.CommandLine;
+using Cobbleton.Desktop.Demo;
+using Cobbleton.Desktop.Rendering;
+using Cobbleton.Desktop.Services;
+using Cobbleton.Engine.Audio;
+using Cobbleton.Engine.Core;
+using Cobbleton.Engine.Hosting;
+using Cobbleton.Engine.Input;
+using Cobbleton.Engine.Rendering;
+using SDL;
+
+namespace Cobbleton.Desktop.Hosting;
+
+/// <summary>
+/// Runs the engine in a window: SDL events in, one world frame, the draw list out through the atlas, sound topped
+/// up, then a sleep until the next of 60 frames a second. Minimised, it draws nothing and waits for events.
+/// Closing the window, SIGTERM and SIGINT all end the loop the same way: the game's quit callbacks, then exit.
+/// </summary>
+internal sealed unsafe class DesktopHost : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    private readonly SdlWindow _window;
+    private readonly CommandLineOptions _options;
+    private readonly QuitSignals _signals;
+    private readonly StopwatchClock _clock = new();
+    private readonly double _sdlClockOffset;
+    private readonly FontLibrary _fonts;
+    private readonly SkiaFontMetrics _metrics;
+    private readonly SkiaRasterizer _rasterizer;
+    private readonly TextureAtlas _atlas;
+    private readonly FrameRenderer _frameRenderer;
+    private readonly FrameCapture _capture;
+    private readonly AudioOutput _audio;
+    private readonly AudioRender? _audioRender;
+    private readonly FramePacer _pacer;
+    private readonly World _world;
+    private readonly SdlInput _input;
+    private readonly DrawList _drawList = new();
+    private PlayAreaLayout _layout;
+    private bool _quit;
+    private bool _suspended;
+    private bool _windowStateChanged;
+    private int _frames;
+
+    private DesktopHost(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals)
+    {
+        _window = window;
+        _options = options;
+        _signals = signals;
+        _sdlClockOffset = _clock.RealSeconds - SDL3.SDL_GetTicksNS() / 1e9;
+        var content = Path.Join(AppContext.BaseDirectory, "content");
+        _fonts = new FontLibrary(Path.Join(content, "fonts"), Warn);
+        _metrics = new SkiaFontMetrics(_fonts);
+        _capture = new FrameCapture(Error);
+        _world = new World(new HostServices
+        {
+            Clock = _clock,
+            DataFolder = dataFolder,
+            ContentFolder = content,
+            Device = new DesktopDeviceInfo($"{window.RendererName} ({SDL3.SDL_GetCurrentVideoDriver()})"),
+            Links = new DesktopLinkOpener(Warn),
+            Capture = _capture,
+            Fonts = _metrics,
+        });
+        _world.Log.Received += WriteLog;
+        _rasterizer = new SkiaRasterizer(content, _metrics, Error);
+        _atlas = new TextureAtlas(window.Renderer, _rasterizer, Error);
+        _frameRenderer = new FrameRenderer(window.Renderer, _atlas);
+        _input = new SdlInput(_world.Get<InputSystem>(), stamp => _sdlClockOffset + stamp / 1e9);
+        _audio = AudioOutput.Open(out var problem);
+        if (problem.Length > 0)
+            _world.Log.Info($"Sound: {problem}.");
+        _audioRender = FindAudioRender(_world);
+        _pacer = new FramePacer(FramesPerSecond, () => _clock.RealSeconds, seconds => SDL3.SDL_DelayPrecise((ulong)(seconds * 1e9)));
+        UpdateLayout();
+        _world.Scenes.Source = new DemoScene();
+        _world.Scenes.LoadNow(DemoScene.Name);
+    }
+
+    /// <summary>Opens the window over <paramref name="dataFolder"/> and runs until the game is closed; returns the exit code.</summary>
+    public static int Run(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals)
+    {
+        using var host = new DesktopHost(window, dataFolder, options, signals);
+        return host.Loop();
+    }
+
+    /// <summary>The one place where the engine's sound reaches the speakers: the mixer of the world's audio system.</summary>
+    private static AudioRender? FindAudioRender(World world) => world.TryGet<AudioSystem>() is { } audio ? audio.Render : null;
+
+    private int Loop()
+    {
+        SDL3.SDL_StartTextInput(_window.Window);
+        var lastFrame = _options.Frames ?? (_options.ScreenshotPath is null ? (int?)null : 1);
+        Task<bool>? screenshot = null;
+        SDL_Event e;
+        while (!_quit && !_signals.Requested)
+        {
+            if (_suspended)
+            {
+                // Minimised: sleep until something happens to the window instead of drawing.
+                if (SDL3.SDL_WaitEvent(&e))
+                    Handle(e);
+            }
+            while (SDL3.SDL_PollEvent(&e))
+                Handle(e);
+            ApplyWindowState();
+            if (_quit || _signals.Requested || _suspended)
+                continue;
+
+            if (_options.ScreenshotPath is { } path && _frames + 1 == lastFrame)
+                screenshot = _capture.CaptureAsync(path);
+            RunFrame();
+            if (_frames >= lastFrame)
+                break;
+            _pacer.WaitForNextFrame();
+        }
+        _world.Quit();
+        if (screenshot is not null && screenshot is not { IsCompletedSuccessfully: true, Result: true })
+        {
+            Console.Error.WriteLine($"Cobbleton: the screenshot could not be saved to '{_options.ScreenshotPath}'");
+            return ExitCode.ScreenshotFailed;
+        }
+        return ExitCode.Success;
+    }
+
+    private void RunFrame()
+    {
+        UpdateLayout();
+        _world.RunFrame();
+        _audio.Pump(_audioRender);
+        _world.Get<RenderSystem>().Build(_drawList);
+        _frameRenderer.Draw(_drawList, _layout);
+        if (_capture.HasPending)
+            _capture.Take(_window.Renderer, _layout.Area);
+        SDL3.SDL_RenderPresent(_window.Renderer);
+        _frames++;
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _quit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _windowStateChanged = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WILL_ENTER_BACKGROUND:
+                Suspend(true);
+                break;
+            case SDL_EventType.SDL_EVENT_DID_ENTER_FOREGROUND:
+                Suspend(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                UpdateLayout();
+                break;
+            default:
+                _input.Handle(e);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Tells the game what the window's events amount to, once they are all read: a window manager's dance of
+    /// focus as the window opens nets out to nothing, and the game, which starts focused, hears nothing of it.
+    /// </summary>
+    private void ApplyWindowState()
+    {
+        if (!_windowStateChanged)
+            return;
+        _windowStateChanged = false;
+        if (_frames == 0)
+            return;
+        // In the order a phone keeps: focus goes before the pause, and comes back after it.
+        var minimised = _window.IsMinimised;
+        var focused = _window.HasInputFocus && !minimised;
+        if (!focused)
+            _world.SetFocus(false);
+        Suspend(minimised);
+        if (focused)
+            _world.SetFocus(true);
+    }
+
+    private void Suspend(bool suspended)
+    {
+        if (_suspended == suspended)
+            return;
+        _suspended = suspended;
+        _world.SetPaused(suspended);
+        _audio.SetPaused(suspended);
+        if (!suspended)
+            _pacer.Reset();
+    }
+
+    private void UpdateLayout()
+    {
+        _layout = _window.Layout();
+        _input.Layout = _layout;
+        _input.PointsToPixels = _window.PointsToPixels();
+        _world.Screen.Width = _layout.Area.Width;
+        _world.Screen.Height = _layout.Area.Height;
+        _world.Screen.Density = _window.DisplayScale;
+    }
+
+    private void Warn(string message)
+    {
+        if (_world is null)
+            Console.Error.WriteLine($"[warning] {message}");
+        else
+            _world.Log.Warning(message);
+    }
+
+    private void Error(string message)
+    {
+        if (_world is null)
+            Console.Error.WriteLine($"[error] {message}");
+        else
+            _world.Log.Error(message);
+    }
+
+    private static void WriteLog(LogEntry entry)
+    {
+        var text = entry.Level switch
+        {
+            LogLevel.Error => $"[error] {entry.Message}",
+            LogLevel.Warning => $"[warning] {entry.Message}",
+            _ => $"[info] {entry.Message}",
+        };
+        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(text);
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _atlas.Dispose();
+        _rasterizer.Dispose();
+        _metrics.Dispose();
+        _fonts.Dispose();
+        SDL3.SDL_StopTextInput(_window.Window);
+    }
+}

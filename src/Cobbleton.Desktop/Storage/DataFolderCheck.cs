@@ -1,0 +1,44 @@
+namespace Cobbleton.Desktop.Storage;
+
+/// <summary>Makes sure the data folder exists and takes files, before anything is written into it.</summary>
+internal static class DataFolderCheck
+{
+    /// <summary>Creates the folder if needed and writes and removes a probe file; false with the reason if that fails.</summary>
+    public static bool TryPrepare(string folder, out string error)
+    {
+        error = "";
+        var existed = Directory.Exists(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Join(folder, $".write-check-{Environment.ProcessId}.tmp");
+            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = $"the data folder '{folder}' is not writable: {e.Message}";
+            if (!existed)
+                TryRemoveEmpty(folder);
+            return false;
+        }
+    }
+
+    // A folder this check created and could not use is taken away again, so a refused start changes nothing.
+    private static void TryRemoveEmpty(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any())
+                Directory.Delete(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to undo.
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Cobbleton.Desktop.Rendering;
+
+namespace Cobbleton.Desktop.Tests.Rendering;
+
+public sealed class SvgRasterTests : IDisposable
+{
+    private readonly SkiaSetup _skia = new();
+
+    [Theory]
+    [InlineData(64, 64)]
+    [InlineData(300, 150)]
+    public void A_sprite_fills_the_asked_size_with_clear_corners_and_a_solid_middle(int width, int height)
+    {
+        using var bitmap = _skia.Rasterizer.RasterizeSvg("art/demo-cupcake.svg", width, height);
+
+        Assert.NotNull(bitmap);
+        Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
+        Assert.Equal(0, bitmap.GetPixel(0, 0).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(width - 1, 0).Alpha);
+        Assert.Equal(255, bitmap.GetPixel(width / 2, height * 3 / 4).Alpha);
+        Assert.Empty(_skia.Messages);
+    }
+
+    [Fact]
+    public void A_missing_source_is_reported_once_and_draws_nothing()
+    {
+        Assert.Null(_skia.Rasterizer.RasterizeSvg("art/no-such-picture.svg", 32, 32));
+        Assert.Null(_skia.Rasterizer.RasterizeSvg("art/no-such-picture.svg", 64, 64));
+
+        var error = Assert.Single(_skia.Messages);
+        Assert.Contains("art/no-such-picture.svg", error);
+    }
+
+    [Fact]
+    public void A_broken_source_is_reported_and_draws_nothing()
+    {
+        var path = Path.Join(Path.GetTempPath(), $"broken-{Guid.NewGuid():N}.svg");
+        File.WriteAllText(path, "<svg xmlns='http://www.w3.org/2000/svg'><rect width=");
+        try
+        {
+            Assert.Null(_skia.Rasterizer.RasterizeSvg(path, 32, 32));
+            Assert.Single(_skia.Messages);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    public void Dispose() => _skia.Dispose();
+}

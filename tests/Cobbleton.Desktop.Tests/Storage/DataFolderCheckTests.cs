@@ -1,0 +1,43 @@
+using Cobbleton.Desktop.Storage;
+
+namespace Cobbleton.Desktop.Tests.Storage;
+
+public class DataFolderCheckTests
+{
+    [Fact]
+    public void Creates_a_missing_folder_and_leaves_no_probe_behind()
+    {
+        using var temp = new TempFolder();
+        var folder = temp.Join("nested", "Cobbleton");
+
+        Assert.True(DataFolderCheck.TryPrepare(folder, out var error), error);
+
+        Assert.True(Directory.Exists(folder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void Refuses_a_folder_that_cannot_exist_and_changes_nothing()
+    {
+        using var temp = new TempFolder();
+        var file = temp.Join("a-file");
+        File.WriteAllText(file, "not a folder");
+
+        Assert.False(DataFolderCheck.TryPrepare(Path.Join(file, "Cobbleton"), out var error));
+
+        Assert.Contains("is not writable", error);
+        Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(temp.Path));
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void Keeps_what_an_existing_folder_holds()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.Join("preferences.json"), "{}");
+
+        Assert.True(DataFolderCheck.TryPrepare(temp.Path, out _));
+
+        Assert.Equal(new[] { temp.Join("preferences.json") }, Directory.GetFileSystemEntries(temp.Path));
+    }
+}

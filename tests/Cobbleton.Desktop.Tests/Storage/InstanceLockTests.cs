@@ -1,0 +1,38 @@
+using Cobbleton.Desktop.Storage;
+
+namespace Cobbleton.Desktop.Tests.Storage;
+
+public class InstanceLockTests
+{
+    [Fact]
+    public void A_second_holder_of_the_same_folder_is_refused_until_the_first_lets_go()
+    {
+        using var temp = new TempFolder();
+
+        using (var first = InstanceLock.TryAcquire(temp.Path, out _, out var error))
+        {
+            Assert.NotNull(first);
+            var second = InstanceLock.TryAcquire(temp.Path, out var another, out error);
+            Assert.Null(second);
+            Assert.True(another);
+            Assert.Contains("another copy of Cobbleton is already running", error);
+            Assert.Contains(temp.Path, error);
+        }
+
+        using var again = InstanceLock.TryAcquire(temp.Path, out _, out _);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
+    public void Different_folders_do_not_block_each_other()
+    {
+        using var a = new TempFolder();
+        using var b = new TempFolder();
+
+        using var first = InstanceLock.TryAcquire(a.Path, out _, out _);
+        using var second = InstanceLock.TryAcquire(b.Path, out _, out _);
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+    }
+}
