@@ -1,0 +1,15 @@
+namespace Cobbleton.Game.Core.Storage.Fields;
+
+/// <summary>Which tutorials were completed, by id.</summary>
+public sealed class TutorialsData
+{
+    public Dictionary<int, bool> CompletedTutorials = new();
+
+    public bool IsTutorialCompleted(int id) => CompletedTutorials.TryGetValue(id, out var done) && done;
+
+    /// <summary>Sets the flag; the caller saves the field.</summary>
+    public void CompleteTutorial(int id, bool value) => CompletedTutorials[id] = value;
+}
+
+public sealed class TutorialsStorageDataField()
+    : StorageDataField<StoredReferenceType<TutorialsData>, TutorialsData>("TutorialsData", new StoredReferenceType<TutorialsData>(new TutorialsData()), true);

@@ -1,0 +1,77 @@
+using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Content;
+using Cobbleton.Engine.Scheduling;
+using Cobbleton.Engine.Rendering;
+using Cobbleton.Game.Core.Assets;
+using Cobbleton.Game.Core.Commands;
+using Cobbleton.Game.Core.Configs;
+using Newtonsoft.Json;
+
+namespace Cobbleton.Game.Gameplay.Configs;
+
+/// <summary>The game's main settings: start money, links, effect templates, the remote defaults, and the product sprite atlas.</summary>
+public sealed class GameConfig : IUpdatable<GameConfig>
+{
+    public const string PathToConfig = "Game Config";
+
+    public int startDollars;
+    public string contactEmail = string.Empty;
+    public string policyURL = string.Empty;
+    public string termsOfUseURL = string.Empty;
+    public Template? flyingStar;
+    public Template? flyingParticles;
+    public Template? flyingParticlesShot;
+    public Template? flyingCoinTextTemplate;
+    public TextAsset? remoteConfigDefaultsTXT;
+    public float swipeLength;
+    public AssetReference? spriteAtlas;
+
+    [JsonIgnore]
+    private bool _isLoading;
+
+    [JsonIgnore]
+    private SpriteAtlas? _spriteAtlas;
+
+    public event Action<GameConfig>? Updated;
+
+    public void Init() { }
+
+    public void CallUpdated() => Updated?.Invoke(this);
+
+    /// <summary>Loads the product atlas once; concurrent callers wait for the one load.</summary>
+    public async Task LoadAtlas()
+    {
+        if (_spriteAtlas is not null || _isLoading || spriteAtlas is null)
+            return;
+        _isLoading = true;
+        try
+        {
+            _spriteAtlas = await AddressablesManager.LoadAwaitable<SpriteAtlas>(spriteAtlas);
+        }
+        finally
+        {
+            _isLoading = false;
+        }
+    }
+
+    public void ReleaseAtlas()
+    {
+        if (_spriteAtlas is null || spriteAtlas is null)
+            return;
+        _spriteAtlas = null;
+        AddressablesManager.Release<SpriteAtlas>(spriteAtlas);
+    }
+
+    /// <summary>The product sprite of that name, or none when the request was cancelled or the atlas lacks it.</summary>
+    public async Task<Sprite?> GetProductSprite(string spriteName, CancellationToken cancellationToken)
+    {
+        if (cancellationToken.IsCancellationRequested)
+            return null;
+        LoadAtlas().Forget("Product atlas load");
+        while (_isLoading && !cancellationToken.IsCancellationRequested)
+            await TaskUtils.NextFrame();
+        if (_isLoading || cancellationToken.IsCancellationRequested || _spriteAtlas is null)
+            return null;
+        return _spriteAtlas.GetSprite(spriteName);
+    }
+}
