@@ -1,0 +1,37 @@
+using Cobbleton.Game.Core.Common;
+
+namespace Cobbleton.Game.Core.Device;
+
+/// <summary>Haptic feedback; it reaches the machine only when haptics are switched on and the machine has a vibrator.</summary>
+public sealed class Vibration : Singleton<Vibration>
+{
+    private IVibrationProvider? _vibrationProvider;
+    private readonly bool _hasVibration;
+
+    public Vibration() => _hasVibration = Provider.HasVibration();
+
+    /// <summary>Where the stored haptics switch is read; the settings feature sets it when it installs its field.</summary>
+    public static Func<bool> IsHapticOn { get; set; } = static () => true;
+
+    private IVibrationProvider Provider => _vibrationProvider ??= new DesktopVibrationAdapter();
+
+    public static bool HasVibration() => IsHapticOn() && Instance._hasVibration;
+
+    public static void Vibrate() => Forward(p => p.Vibrate());
+
+    public static void VibrateNope() => Forward(p => p.VibrateNope());
+
+    public static void Vibrate(long milliseconds) => Forward(p => p.Vibrate(milliseconds));
+
+    public static void Vibrate(long[] pattern) => Forward(p => p.Vibrate(pattern));
+
+    public static void Vibrate(VibrateType vibrateType) => Forward(p => p.Vibrate(vibrateType));
+
+    public static void VibrateNope(VibrateType vibrateType) => Forward(p => p.VibrateNope(vibrateType));
+
+    private static void Forward(Action<IVibrationProvider> call)
+    {
+        if (HasVibration())
+            call(Instance.Provider);
+    }
+}
