@@ -10,7 +10,7 @@ namespace Cobbleton.Testing;
 /// Runs a world without a window: a manual clock, input by hand, and a draw list built every frame so that
 /// rendering code runs as it does on screen. Tests read as steps: do, run until, assert.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     private readonly List<LogEntry> _errors = new();
     private readonly string? _ownedDataFolder;

@@ -64,6 +64,16 @@ public sealed class SceneManager
         return created;
     }
 
+    /// <summary>Moves a root object, with its children, into another loaded scene.</summary>
+    public void MoveGameObjectToScene(GameObject root, Scene scene)
+    {
+        if (root.Transform.Parent is not null)
+            throw new ArgumentException($"'{root.Name}' is not a root object; only roots move between scenes.", nameof(root));
+        if (!scene.IsLoaded)
+            throw new ArgumentException($"The scene '{scene.Name}' is not loaded.", nameof(scene));
+        root.MoveToScene(scene);
+    }
+
     public bool SetActiveScene(Scene scene)
     {
         if (!scene.IsLoaded || !_loaded.Contains(scene))
