@@ -43,13 +43,27 @@ public sealed class UiWorld : IDisposable
 
     public DependencyContainer Container { get; }
 
-    public IUIService Ui => Container.Resolve<IUIService>();
+    /// <summary>The UI service, handed out with the world's context made current (see <see cref="Enter"/>).</summary>
+    public IUIService Ui
+    {
+        get
+        {
+            Enter();
+            return Container.Resolve<IUIService>();
+        }
+    }
 
     public Transform Canvases { get; }
 
     public Camera Camera { get; }
 
     public IEnumerable<string> Errors => Host.Errors.Select(e => e.Message);
+
+    /// <summary>
+    /// Makes the world's main-thread context current. The test runner gives each test method a context of its own,
+    /// and work started under it would resume a frame late at every await.
+    /// </summary>
+    public void Enter() => Host.World.MakeCurrent();
 
     /// <summary>Runs frames until the task completes, then returns its result (or throws its failure).</summary>
     public T Await<T>(Task<T> task, double maxSeconds = 10)
