@@ -20,7 +20,13 @@ internal static class NineSlice
         float[] sourceY = [0, top * scale, (size.Height - bottom) * scale, image.Height];
         float[] targetX = [target.Left, target.Left + left * scale * shrinkX, target.Right - right * scale * shrinkX, target.Right];
         float[] targetY = [target.Top, target.Top + top * scale * shrinkY, target.Bottom - bottom * scale * shrinkY, target.Bottom];
-        using var paint = new SKPaint { IsAntialias = true };
+        // Whole pixels and no edge smoothing, so that neighbouring pieces meet without a seam.
+        for (var i = 0; i < 4; i++)
+        {
+            targetX[i] = MathF.Round(targetX[i]);
+            targetY[i] = MathF.Round(targetY[i]);
+        }
+        using var paint = new SKPaint { IsAntialias = false };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)

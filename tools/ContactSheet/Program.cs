@@ -43,7 +43,8 @@ var files = Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
     })
     .ToList();
 using (var typeface = LabelFont.Find(options.Font, Path.Combine(root, "content", "fonts")))
-using (var sheet = new SheetPainter(typeface, options.Cell).Paint(files, slices))
+using (var painter = new SheetPainter(typeface, options.Cell))
+using (var sheet = painter.Paint(files, slices))
     Save(sheet, options.Output ?? Path.Combine(root, "out", "contact-sheet.png"));
 foreach (var (name, _, problem) in files.Where(f => f.Picture is null))
     Console.Error.WriteLine($"{name}: {problem}");

@@ -6,7 +6,7 @@ namespace Cobbleton.Tools.ContactSheet;
 /// Lays every picture into a cell of a grid on neutral grey, its name and reference size underneath, then a row of
 /// the sliced pictures stretched to other sizes so that their borders can be judged.
 /// </summary>
-internal sealed class SheetPainter
+internal sealed class SheetPainter : IDisposable
 {
     private const int Columns = 6;
     private const int Gap = 24;
@@ -84,7 +84,11 @@ internal sealed class SheetPainter
 
     private void Label(SKCanvas canvas, SKRect cell, string name, string detail, SKPaint paint)
     {
+        // A long name shrinks to its cell rather than running into the next one.
+        var size = _nameFont.Size;
+        _nameFont.Size = Math.Min(size, size * (cell.Width - 8) / _nameFont.MeasureText(name));
         canvas.DrawText(name, cell.MidX, cell.Bottom + 24, SKTextAlign.Center, _nameFont, paint);
+        _nameFont.Size = size;
         canvas.DrawText(detail, cell.MidX, cell.Bottom + 46, SKTextAlign.Center, _sizeFont, paint);
     }
 
@@ -97,4 +101,10 @@ internal sealed class SheetPainter
 
     private static SKRect Centred(SKRect area, float width, float height) =>
         SKRect.Create(area.MidX - width / 2, area.MidY - height / 2, width, height);
+
+    public void Dispose()
+    {
+        _nameFont.Dispose();
+        _sizeFont.Dispose();
+    }
 }

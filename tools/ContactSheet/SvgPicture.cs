@@ -42,11 +42,12 @@ internal sealed class SvgPicture : IDisposable
         return null;
     }
 
-    /// <summary>Draws the picture stretched into <paramref name="target"/>.</summary>
+    /// <summary>Draws the picture stretched into <paramref name="target"/>, clipped to it as the game's own raster is.</summary>
     public void Draw(SKCanvas canvas, SKRect target)
     {
         var bounds = Picture.CullRect;
         canvas.Save();
+        canvas.ClipRect(target, antialias: true);
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / bounds.Width, target.Height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
