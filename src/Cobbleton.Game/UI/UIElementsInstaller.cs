@@ -1,4 +1,5 @@
 using Cobbleton.Engine.Container;
+using Cobbleton.Engine.Core;
 using Cobbleton.Game.UI.Config;
 using Cobbleton.Game.UI.Elements;
 using Cobbleton.Game.UI.Mvp;
@@ -6,7 +7,6 @@ using Cobbleton.Game.UI.Pages;
 using Cobbleton.Game.UI.Popups;
 using Cobbleton.Game.UI.Service;
 using Cobbleton.Game.UI.Views;
-using Cobbleton.Engine.Core;
 
 namespace Cobbleton.Game.UI;
 
