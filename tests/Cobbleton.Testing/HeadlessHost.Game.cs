@@ -16,12 +16,12 @@ public sealed partial class HeadlessHost
     public GameObject? FindActive(string path)
     {
         foreach (var scene in World.Scenes.LoadedScenes.Append(World.Scenes.PersistentScene))
-        foreach (var root in scene.RootObjects)
-        {
-            var found = Find(root.Transform, path);
-            if (found is not null)
-                return found;
-        }
+            foreach (var root in scene.RootObjects)
+            {
+                var found = Find(root.Transform, path);
+                if (found is not null)
+                    return found;
+            }
         return null;
     }
 

@@ -19,8 +19,8 @@ internal static class Composer
                 canvas.Save();
                 canvas.ClipRect(rect);
                 for (var y = rect.Top; y < rect.Bottom; y += picture.Size.Height)
-                for (var x = rect.Left; x < rect.Right; x += picture.Size.Width)
-                    picture.Draw(canvas, SKRect.Create(x, y, picture.Size.Width, picture.Size.Height));
+                    for (var x = rect.Left; x < rect.Right; x += picture.Size.Width)
+                        picture.Draw(canvas, SKRect.Create(x, y, picture.Size.Width, picture.Size.Height));
                 canvas.Restore();
             }
             else if (slices.For(placement.File) is { } borders && rect.Size != picture.Size)

@@ -29,12 +29,12 @@ internal static class NineSlice
         using var paint = new SKPaint { IsAntialias = false };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         for (var row = 0; row < 3; row++)
-        for (var column = 0; column < 3; column++)
-        {
-            var from = new SKRect(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]);
-            var to = new SKRect(targetX[column], targetY[row], targetX[column + 1], targetY[row + 1]);
-            if (from.Width > 0 && from.Height > 0 && to.Width > 0 && to.Height > 0)
-                canvas.DrawImage(image, from, to, sampling, paint);
-        }
+            for (var column = 0; column < 3; column++)
+            {
+                var from = new SKRect(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]);
+                var to = new SKRect(targetX[column], targetY[row], targetX[column + 1], targetY[row + 1]);
+                if (from.Width > 0 && from.Height > 0 && to.Width > 0 && to.Height > 0)
+                    canvas.DrawImage(image, from, to, sampling, paint);
+            }
     }
 }

@@ -1,6 +1,5 @@
 using Cobbleton.Desktop.Audio;
 using Cobbleton.Desktop.CommandLine;
-using Cobbleton.Desktop.Demo;
 using Cobbleton.Desktop.Rendering;
 using Cobbleton.Desktop.Services;
 using Cobbleton.Engine.Audio;
@@ -8,6 +7,7 @@ using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Hosting;
 using Cobbleton.Engine.Input;
 using Cobbleton.Engine.Rendering;
+using Cobbleton.Engine.UI.Graphics;
 using SDL;
 
 namespace Cobbleton.Desktop.Hosting;
@@ -75,8 +75,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         _audioRender = FindAudioRender(_world);
         _pacer = new FramePacer(FramesPerSecond, () => _clock.RealSeconds, seconds => SDL3.SDL_DelayPrecise((ulong)(seconds * 1e9)));
         UpdateLayout();
-        _world.Scenes.Source = new DemoScene();
-        _world.Scenes.LoadNow(DemoScene.Name);
+        Label.DefaultFace = new FontFace("Fredoka", 500);
+        GameBoot.Start(_world, new[] { typeof(Game.Core.Startup.MainApp).Assembly });
     }
 
     /// <summary>Opens the window over <paramref name="dataFolder"/> and runs until the game is closed; returns the exit code.</summary>
@@ -190,6 +190,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         if (_suspended == suspended)
             return;
         _suspended = suspended;
+        _world.Log.Info(suspended ? "Window: minimised, the game is paused" : "Window: restored, the game goes on");
         _world.SetPaused(suspended);
         _audio.SetPaused(suspended);
         if (!suspended)

@@ -15,13 +15,26 @@ internal sealed class ContentJsonConverter : JsonConverter
     public override bool CanConvert(Type objectType)
     {
         var type = Nullable.GetUnderlyingType(objectType) ?? objectType;
-        return ContentValues.IsEngineValue(type) || _context.Assets.IsAssetType(type);
+        return ContentValues.IsEngineValue(type) || _context.Assets.IsAssetType(type) || IsDataByKey(type);
     }
+
+    /// <summary>Data files that settings refer to by key as well as write out in place: clips and animator controllers.</summary>
+    private static bool IsDataByKey(Type type) => type == typeof(Animation.AnimationClip) || type == typeof(Animation.AnimatorController);
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         // The data is read from its parsed document, so the token at hand keeps its line and path for messages.
         var token = reader is JTokenReader { CurrentToken: { } current } ? current : JToken.Load(reader);
+        if (IsDataByKey(objectType) && token is JObject written && written.Property("asset") is null)
+        {
+            // Written in place: filled member by member, with this converter still serving the members.
+            var inPlace = existingValue ?? Activator.CreateInstance(objectType)!;
+            using var members = written.CreateReader();
+            serializer.Populate(members, inPlace);
+            if (reader is JTokenReader)
+                reader.Skip();
+            return inPlace;
+        }
         var value = ContentValues.Read(token, objectType, _context);
         if (reader is JTokenReader)
             reader.Skip();

@@ -6,7 +6,9 @@ namespace Cobbleton.Engine.Preferences;
 /// The player's preferences: integer, float and text values by key, kept in <c>preferences.json</c> in the data
 /// folder and read at the first use. Changes stay in memory until <see cref="Save"/>, which takes a snapshot of all
 /// values at that moment; the last snapshot of a frame is written at the end of the frame, off the frame thread, so
-/// the changes of one player action reach the disk together or not at all. Main thread only.
+/// the changes of one player action reach the disk together or not at all. Changes nobody saved are saved too, at
+/// the end of a frame, at most <see cref="AutoSaveSeconds"/> after they were made, so a crash loses at most that much.
+/// Main thread only.
 /// </summary>
 public sealed class PreferenceStore : IFrameSystem
 {
@@ -20,11 +22,14 @@ public sealed class PreferenceStore : IFrameSystem
     private long _version;
     private PreferenceSnapshot? _lastSnapshot;
     private PreferenceSnapshot? _pending;
+    private readonly Func<double> _realSeconds;
+    private double _lastSaveTime;
 
     /// <summary>A store over the file in <paramref name="dataFolder"/>; <paramref name="utcNow"/> names files set aside.</summary>
-    public PreferenceStore(string dataFolder, LogStream log, Func<DateTime> utcNow)
+    public PreferenceStore(string dataFolder, LogStream log, Func<DateTime> utcNow, Func<double>? realSeconds = null)
     {
         _log = log;
+        _realSeconds = realSeconds ?? (() => Environment.TickCount64 / 1000.0);
         _file = new PreferenceFile(dataFolder, log, utcNow);
         _writer = new PreferenceWriter(_file, log);
     }
@@ -32,11 +37,18 @@ public sealed class PreferenceStore : IFrameSystem
     /// <summary>The world's store, over the host's data folder; quitting the world waits for its last write.</summary>
     public static PreferenceStore Install(World world)
     {
-        var store = new PreferenceStore(world.Host.DataFolder, world.Log, () => world.Host.Clock.UtcNow);
+        var store = new PreferenceStore(world.Host.DataFolder, world.Log, () => world.Host.Clock.UtcNow, () => world.Host.Clock.RealSeconds);
         world.AddSystem(store);
-        world.Quitting += () => store.WaitForWrites();
+        world.Quitting += () =>
+        {
+            store.SaveChanges();
+            store.WaitForWrites();
+        };
         return store;
     }
+
+    /// <summary>The longest that a change nobody saved waits for the disk.</summary>
+    public double AutoSaveSeconds { get; set; } = 1.0;
 
     public FramePhase Phase => FramePhase.Late;
 
@@ -97,6 +109,7 @@ public sealed class PreferenceStore : IFrameSystem
         if (_lastSnapshot is null || _lastSnapshot.Version != _version)
             _lastSnapshot = new PreferenceSnapshot(_version, new Dictionary<string, PreferenceValue>(Values, StringComparer.Ordinal));
         _pending = _lastSnapshot;
+        _lastSaveTime = _realSeconds();
     }
 
     /// <summary>Hands over a snapshot still waiting for the frame's end and blocks until the disk has it. For quit.</summary>
@@ -109,7 +122,21 @@ public sealed class PreferenceStore : IFrameSystem
         return done;
     }
 
-    void IFrameSystem.Run(World world) => HandOver();
+    /// <summary>Saves when anything changed since the last snapshot.</summary>
+    public void SaveChanges()
+    {
+        if (HasUnsavedChanges)
+            Save();
+    }
+
+    void IFrameSystem.Run(World world)
+    {
+        if (HasUnsavedChanges && _realSeconds() - _lastSaveTime >= AutoSaveSeconds)
+            Save();
+        HandOver();
+    }
+
+    private bool HasUnsavedChanges => _loaded is not null && (_lastSnapshot?.Version ?? 0) != _version;
 
     // Loaded at the first use rather than with the world, so that what the load had to repair is logged where
     // the host already listens.

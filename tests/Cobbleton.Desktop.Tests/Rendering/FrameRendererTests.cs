@@ -55,7 +55,7 @@ public sealed class FrameRendererTests
         var layout = PlayAreaLayout.Fit(300, 200);
         var list = new DrawList { ClearColor = Color.White };
         list.AddRect(DrawImage.Solid, new RectF(0, 0, 20, 20), default, default, new Color(0, 0, 1, 0.5f), 0, default);
-        var sprite = new Sprite("cupcake", "art/demo-cupcake.svg", new Vector2(256, 256));
+        var sprite = new Sprite("cupcake", SkiaSetup.Cupcake, new Vector2(256, 256));
         list.AddRect(DrawImage.Of(sprite), new RectF(20, 60, 80, 80), Vector2.Zero, Vector2.One, Color.White, 0, new Vector2(80, 80));
 
         using var frame = Draw(list, layout);

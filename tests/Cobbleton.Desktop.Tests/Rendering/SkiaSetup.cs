@@ -14,6 +14,9 @@ public sealed class SkiaSetup : IDisposable
         Rasterizer = new SkiaRasterizer(content, Metrics, Messages.Add);
     }
 
+    /// <summary>A small picture of the tests' own, by absolute path, as the content's sprites are resolved.</summary>
+    public static string Cupcake { get; } = Path.Join(AppContext.BaseDirectory, "Fixtures", "cupcake.svg");
+
     /// <summary>Warnings and errors, in order.</summary>
     public List<string> Messages { get; } = new();
 

@@ -11,7 +11,7 @@ public sealed class SvgRasterTests : IDisposable
     [InlineData(300, 150)]
     public void A_sprite_fills_the_asked_size_with_clear_corners_and_a_solid_middle(int width, int height)
     {
-        using var bitmap = _skia.Rasterizer.RasterizeSvg("art/demo-cupcake.svg", width, height);
+        using var bitmap = _skia.Rasterizer.RasterizeSvg(SkiaSetup.Cupcake, width, height);
 
         Assert.NotNull(bitmap);
         Assert.Equal((width, height), (bitmap.Width, bitmap.Height));

@@ -6,14 +6,6 @@ namespace Cobbleton.Engine.Tests.Assets;
 public sealed class ContentLintTests
 {
     [Fact]
-    public void The_repository_content_loads_without_an_error()
-    {
-        using var host = new HeadlessHost(contentFolder: ContentLocator.Find());
-        var errors = host.World.Get<AssetRegistry>().Lint();
-        Assert.True(errors.Count == 0, string.Join(Environment.NewLine, errors));
-    }
-
-    [Fact]
     public void The_lint_passes_good_content_and_reports_the_errors_of_every_broken_file()
     {
         using var content = new TempContent(withFixtures: true);

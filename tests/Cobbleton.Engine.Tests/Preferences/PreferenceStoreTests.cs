@@ -149,6 +149,24 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(store.FilePath + ".bak"));
     }
 
+    [Fact]
+    public void Changes_nobody_saved_reach_the_disk_within_a_second_and_at_quit()
+    {
+        var host = Run();
+        var store = host.World.Get<PreferenceStore>();
+        store.SetInt("coins", 7);
+        host.RunFrames(30);
+        store.WaitForWrites();
+        Assert.False(File.Exists(store.FilePath), "half a second later nothing is written yet");
+        host.RunFrames(40);
+        store.WaitForWrites();
+        Assert.Equal(7, Load().Values["coins"].Int);
+
+        store.SetInt("coins", 8);
+        host.Dispose();
+        Assert.Equal(8, Load().Values["coins"].Int);
+    }
+
     private (Dictionary<string, PreferenceValue> Values, PreferenceSource Source) Load() =>
         new PreferenceFile(_folder.Path, new LogStream(), () => DateTime.UnixEpoch).Load();
 

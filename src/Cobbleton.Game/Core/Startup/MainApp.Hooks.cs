@@ -23,10 +23,13 @@ public static partial class MainApp
                 Log.Error($"Whoopsie:{sender}  {args.Exception}  {args.Observed}");
             TaskScheduler.UnobservedTaskException += _unobservedHandler;
         }
-        _appContainer = world.Get<DependencyContainer>();
+        UseContainer(world.Get<DependencyContainer>());
         EventSystem.Create();
-        GameClient.SubsystemRegistration(_appContainer);
+        GameClient.SubsystemRegistration(Container);
     }
+
+    /// <summary>Makes <paramref name="container"/> the application container; tests that build part of the game use it alone.</summary>
+    internal static void UseContainer(DependencyContainer container) => _appContainer = container;
 
     [StartupHook(StartupStage.AfterSceneLoad)]
     public static void AfterSceneLoad() => _behavioursHandler = Resolve<BehavioursHandler>();

@@ -30,7 +30,8 @@ public sealed class UiWorld : IDisposable
         }
         // A fresh bus, so that the services of earlier worlds hear nothing of this one.
         EventSystem.Erase();
-        MainApp.SubsystemRegistration();
+        EventSystem.Create();
+        MainApp.UseContainer(Host.World.Get<DependencyContainer>());
         Container = MainApp.Container;
         Container.Install<UIElementsInstaller>();
         Container.Bind<IUIService>().To<UIService>().Single();

@@ -1,0 +1,18 @@
+namespace Cobbleton.Game.Core.Features;
+
+/// <summary>Initialises the feature systems once, in a fixed order, when the game state is first entered.</summary>
+public sealed class FeaturesSystemContainer
+{
+    private static readonly Type[] featuresSystems = Array.Empty<Type>();
+
+    private bool isInited;
+
+    public void Init()
+    {
+        if (isInited)
+            return;
+        isInited = true;
+        foreach (var type in featuresSystems)
+            ((IFeatureSystem)Startup.MainApp.Resolve(type)).Init();
+    }
+}

@@ -1,0 +1,30 @@
+using Cobbleton.Game.Core.Configs;
+using Newtonsoft.Json;
+
+namespace Cobbleton.Game.Core.RemoteConfig;
+
+/// <summary>
+/// An entry that parses its key's JSON into a new data record for a config. An empty or missing text keeps the
+/// config's previous data: a blank remote value must never wipe good data.
+/// </summary>
+public sealed class RemoteConfigWithData<TConfig, TData>(string name, TConfig config) : Config(name)
+    where TConfig : IConfigWithData<TData>
+    where TData : class
+{
+    private readonly TConfig _config = config;
+
+    public override void ApplyConfig(IRemoteValues service) => Apply(service.GetString(Name));
+
+    public override void ApplyDefaults(IReadOnlyDictionary<string, object?> defaults)
+    {
+        if (defaults.TryGetValue(Name, out var value))
+            Apply(RemoteText.Of(value));
+    }
+
+    private void Apply(string text)
+    {
+        var data = RemoteText.Parse<TData>(text);
+        if (data is not null)
+            _config.Data = data;
+    }
+}

@@ -1,0 +1,24 @@
+using Cobbleton.Engine.Container;
+using Cobbleton.Game.Gameplay.Configs;
+
+namespace Cobbleton.Game.Core.Startup;
+
+/// <summary>The settings assets and the remote-configured configs.</summary>
+public sealed class ConfigsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<GameConfigContainer>().Single();
+        var configs = Container.Resolve<GameConfigContainer>();
+        Container.Bind<TutorialsConfigContainer>().Single();
+        Container.Bind<GameConfig>()
+            .ToMethod(_ =>
+            {
+                var config = configs.GetConfig<GameConfig>(GameConfig.PathToConfig)
+                    ?? throw new InvalidOperationException($"The settings asset \"{GameConfig.PathToConfig}\" is missing.");
+                config.Init();
+                return config;
+            })
+            .Single();
+    }
+}

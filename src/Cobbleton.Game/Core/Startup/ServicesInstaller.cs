@@ -1,0 +1,38 @@
+using Cobbleton.Engine.Container;
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Core.Events;
+using Cobbleton.Game.Core.RemoteConfig;
+using Cobbleton.Game.Core.States;
+using Cobbleton.Game.Core.Storage;
+using Cobbleton.Game.Core.Time;
+using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.UI.Service;
+using Cobbleton.Platform.RemoteConfig;
+using Cobbleton.Platform.Settings;
+
+namespace Cobbleton.Game.Core.Startup;
+
+/// <summary>The core services, bound first.</summary>
+public sealed class ServicesInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<ITimersService>().To<TimersService>().Single();
+        Container.Bind<IStorageDataService>().To<StorageDataService>().Single().Eager();
+        Container.Bind<IUIService>().To<UIService>().Single();
+        Container.Bind<IStatesService>().To<StatesService>().Single();
+        Container.Bind<BehavioursHandler>().ToNewComponent().Single().WhenCreated(handler => GameObject.DontDestroyOnLoad(handler.GameObject));
+        Container.Bind<PlatformSettings>().ToMethod(_ => PlatformSettings.Load(World.Current.Host.DataFolder, World.Current.Log)).Single();
+        Container.Bind<RemoteConfigBackend>()
+            .ToMethod(c =>
+            {
+                var settings = c.Resolve<PlatformSettings>();
+                return new RemoteConfigBackend(settings.RemoteConfigAddress, TimeSpan.FromSeconds(settings.RemoteConfigTimeoutSeconds));
+            })
+            .Single();
+        Container.Bind<IRemoteConfigService>().To<RemoteConfigService>().Single();
+        Container.Bind<IRemoteConfigsController>().To<CloudRemoteConfigsController>().Cached();
+        Container.Bind<CloudRemoteConfigsController.Factory>().Single();
+        Container.Bind<BackgroundMusicController>().Single();
+    }
+}

@@ -1,0 +1,40 @@
+using Cobbleton.Engine.Container;
+using Cobbleton.Game.Core.Storage;
+using Cobbleton.Game.Core.Storage.Fields;
+
+namespace Cobbleton.Game.Core.Startup;
+
+/// <summary>The registry and the base stored fields; each field is registered and loaded when it is made.</summary>
+public sealed class StorageDataInstaller : Installer
+{
+    public static StorageData? Storage { get; private set; }
+
+    public override void InstallBindings()
+    {
+        Storage = StorageData.Instance;
+        Container.Bind<StorageData>().ToInstance(Storage).Single().Eager();
+        Bind<AppVersion>(Container);
+        Bind<StartPlayDate>(Container);
+        Bind<IsFirstLaunch>(Container);
+        Bind<NextLevel>(Container);
+        Bind<GameNum>(Container);
+        Bind<LastPlayDate>(Container);
+        Bind<Dollars>(Container);
+        Bind<Energy>(Container);
+        Bind<IsSkipAds>(Container);
+        Bind<RewardedADSCounter>(Container);
+        Bind<BannerADSCounter>(Container);
+        Bind<IsTemporarilySkipAdsStoredDataField>(Container);
+        Storage.Init();
+    }
+
+    /// <summary>Binds a stored field as a single, eager instance that registers and loads itself when made.</summary>
+    public static void Bind<TField>(DependencyContainer container) where TField : class, IStorageDataField =>
+        container.Bind<TField>().Single().Eager().WhenCreated(Register);
+
+    public static void Register(IStorageDataField field)
+    {
+        StorageData.Instance.Register(field);
+        field.Load();
+    }
+}

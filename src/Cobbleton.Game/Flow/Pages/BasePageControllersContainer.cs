@@ -1,0 +1,25 @@
+namespace Cobbleton.Game.Flow.Pages;
+
+/// <summary>Base of a page's controller container.</summary>
+public abstract class BasePageControllersContainer : IControllersContainer
+{
+    public abstract IReadOnlyDictionary<Type, IPageController> Controllers { get; }
+
+    public abstract void Init();
+
+    public T? GetController<T>() where T : class, IPageController => Controllers.GetValueOrDefault(typeof(T)) as T;
+}
+
+/// <summary>The main page's controllers; its features add theirs as they are built.</summary>
+public sealed class HomePageControllersContainer : BasePageControllersContainer
+{
+    private readonly Dictionary<Type, IPageController> _controllers = new();
+
+    public override IReadOnlyDictionary<Type, IPageController> Controllers => _controllers;
+
+    public override void Init()
+    {
+        foreach (var controller in _controllers.Values)
+            controller.Init();
+    }
+}

@@ -1,0 +1,40 @@
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Core.States;
+using Cobbleton.Game.Flow.Pages;
+using Cobbleton.Game.UI.Service;
+using Stateless;
+
+namespace Cobbleton.Game.Flow.States;
+
+/// <summary>The main page with the mall map.</summary>
+public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
+{
+    private readonly HomePageControllersManager _homePageControllersManager;
+
+    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager)
+        : base(AppStateTriggers.MainPage, page, gameClient, uiService, statesService)
+    {
+        _homePageControllersManager = homePageControllersManager;
+        _homePageControllersManager.Init();
+    }
+
+    protected override void Configure(StateMachine<IAppState, AppStateTrigger>.StateConfiguration stateConfig, IReadOnlyDictionary<Type, IAppState> allStates)
+    {
+        stateConfig.OnEntryFromAsync(AppStateTriggers.MainPage, OnEnterAsync);
+        stateConfig.OnExitAsync(OnExitAsync);
+    }
+
+    protected override async Task OnEnterAsync(StateMachine<IAppState, AppStateTrigger>.Transition transition)
+    {
+        _homePageControllersManager.Subscribe();
+        await base.OnEnterAsync(transition);
+        await ShowMainUiAsync(new MainPageViewShowParams());
+        _homePageControllersManager.Update();
+    }
+
+    private async Task OnExitAsync()
+    {
+        _homePageControllersManager.UnSubscribe();
+        await HideMainUiAsync();
+    }
+}

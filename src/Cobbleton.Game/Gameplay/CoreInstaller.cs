@@ -1,0 +1,17 @@
+using Cobbleton.Game.Core.Features;
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Core.Storage.Fields;
+
+namespace Cobbleton.Game.Gameplay;
+
+/// <summary>The merge gameplay, installed last of the features.</summary>
+public sealed class CoreInstaller : FeatureInstallerBase
+{
+    public override void InstallBindings() { }
+
+    public override void InstallStorageData()
+    {
+        StorageDataInstaller.Bind<CurrentLevel>(Container);
+        StorageDataInstaller.Bind<TutorialsStorageDataField>(Container);
+    }
+}

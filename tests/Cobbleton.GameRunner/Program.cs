@@ -1,0 +1,44 @@
+using Cobbleton.Engine.Core;
+using Cobbleton.Testing;
+
+namespace Cobbleton.GameRunner;
+
+/// <summary>
+/// Plays the game headless in its own process, so every run starts with fresh static state, as a real launch
+/// does: boots it over a data folder, runs one scenario by the pointer alone, and exits 0 only when the scenario
+/// held and nothing was logged as an error.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var dataDir = Argument(args, "--data-dir") ?? throw new ArgumentException("--data-dir is required");
+        var scenarioName = Argument(args, "--scenario") ?? "boot";
+        Directory.CreateDirectory(dataDir);
+        using var host = new HeadlessHost(seed: 7, dataFolder: dataDir);
+        host.World.Log.Received += e => Console.Out.WriteLine($"{e.Level}: {e.Message}");
+        try
+        {
+            host.BootGame(typeof(Game.Core.Startup.MainApp).Assembly);
+            Scenarios.Run(scenarioName, host);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"scenario '{scenarioName}' failed: {e}");
+            return 1;
+        }
+        host.World.Quit();
+        foreach (var error in host.Errors)
+            Console.Error.WriteLine($"logged error: {error.Message}");
+        if (host.Errors.Count > 0)
+            return 2;
+        Console.Out.WriteLine($"scenario '{scenarioName}' passed");
+        return 0;
+    }
+
+    private static string? Argument(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
+}

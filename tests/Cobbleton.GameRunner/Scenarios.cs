@@ -1,0 +1,64 @@
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Core.States;
+using Cobbleton.Game.Flow.States;
+using Cobbleton.Testing;
+
+namespace Cobbleton.GameRunner;
+
+/// <summary>The scenarios a run can play; each drives the game through the pointer and checks what a player would see.</summary>
+internal static class Scenarios
+{
+    public static void Run(string name, HeadlessHost host)
+    {
+        switch (name)
+        {
+            case "first-start":
+                FirstStart(host);
+                break;
+            case "second-start":
+                SecondStart(host);
+                break;
+            default:
+                throw new ArgumentException($"No scenario '{name}'.");
+        }
+    }
+
+    /// <summary>Loading page, the consent popup with the bar at 50%, accept, then the main page.</summary>
+    private static void FirstStart(HeadlessHost host)
+    {
+        host.RunUntil(() => host.FindActive("PrivacyPolicyPopup/Window/Accept") is not null, 30, "the consent popup");
+        var percent = host.FindActive("LoadingPage/Bar/Percent")?.GetComponent<Engine.UI.Graphics.Label>()?.Text;
+        Expect(percent == "50%", $"the bar reads 50% under the consent popup (it reads '{percent}')");
+        host.RunSeconds(1);
+        host.TapOn("PrivacyPolicyPopup/Window/Accept");
+        WaitForMainPage(host);
+    }
+
+    /// <summary>The consent is stored: straight through to the main page, no popup.</summary>
+    private static void SecondStart(HeadlessHost host)
+    {
+        var popupSeen = false;
+        host.RunUntil(() =>
+        {
+            popupSeen |= host.FindActive("PrivacyPolicyPopup") is not null;
+            return IsOnMainPage();
+        }, 30, "the main page");
+        Expect(!popupSeen, "no consent popup on the second start");
+        host.RunSeconds(1);
+    }
+
+    private static void WaitForMainPage(HeadlessHost host)
+    {
+        host.RunUntil(IsOnMainPage, 30, "the main page");
+        host.RunSeconds(1);
+        Expect(host.FindActive("MainPage") is not null, "the main page is shown");
+    }
+
+    private static bool IsOnMainPage() => MainApp.Resolve<IStatesService>().CurrentState is MainPageState;
+
+    private static void Expect(bool condition, string what)
+    {
+        if (!condition)
+            throw new InvalidOperationException("Expected: " + what);
+    }
+}
