@@ -5,7 +5,7 @@ using Cobbleton.Engine.Core;
 namespace Cobbleton.Game.Core.Helpers;
 
 /// <summary>Weighted random choice, null-safe callbacks, re-parenting with pose reset, and date helpers.</summary>
-public static class CSharpExtensions
+public static partial class CSharpExtensions
 {
     public static readonly IReadOnlyList<DayOfWeek> WeekDay = new[] { DayOfWeek.Monday, DayOfWeek.Tuesday, DayOfWeek.Wednesday, DayOfWeek.Thursday, DayOfWeek.Friday };
 
