@@ -24,6 +24,13 @@ public sealed class GameConfigContainer
         _configs[path] = World.Current.Get<AssetRegistry>().LoadResource<T>(path);
     }
 
+    /// <summary>Loads the asset at <paramref name="path"/> by key from the content, in a later frame, and keeps it under that path.</summary>
+    public async Task LoadConfig<T>(string path) where T : class
+    {
+        var result = await World.Current.Get<AssetRegistry>().LoadAsync<T>(path);
+        _configs[path] = result.Asset;
+    }
+
     public T? GetConfig<T>(string pathToConfig) where T : class
     {
         if (!_isLoaded)
