@@ -1,6 +1,7 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
 
@@ -13,5 +14,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
     {
         StorageDataInstaller.Bind<CurrentLevel>(Container);
         StorageDataInstaller.Bind<TutorialsStorageDataField>(Container);
+        StorageDataInstaller.Bind<PlayerDataStorageDataField>(Container);
+        StorageDataInstaller.Bind<SeatsStorageData>(Container);
     }
 }

@@ -1,0 +1,58 @@
+using Cobbleton.Game.Gameplay.State;
+using Cobbleton.Testing;
+using Newtonsoft.Json;
+
+namespace Cobbleton.Game.Tests.Gameplay.State;
+
+public sealed class PlayerDataTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_new_document_is_written_in_the_stored_form_and_the_first_lookup_seeds_the_default_board()
+    {
+        var data = new PlayerData();
+        Assert.Equal(
+            "{\"locations\":null,\"currentLocation\":0,\"nextLocation\":0,\"startRestoreTime\":\"0001-01-01T00:00:00\",\"energyFinishTime\":\"0001-01-01T00:00:00\","
+                + "\"isTimerEnergyActive\":false,\"isFirstLocationTutorialShowed\":false,\"isSecondLocationTutorialShowed\":false,\"isFirstClientTutorialShowed\":false,"
+                + "\"isFirstClientGenerated\":false,\"isGeneratorDrinkFirstPartMerged\":false,\"isGeneratorDrinkSecondPartMerged\":false,\"isGeneratorDrinkThird1PartMerged\":false,"
+                + "\"isDrinkGeneratorMerged\":false,\"isDrinkGeneratorUsed\":false,\"isDrinkGeneratorProductGot\":false,\"isDrinkGeneratorMoneyGot\":false,\"isHomeButtonTutorShowed\":false}",
+            JsonConvert.SerializeObject(data));
+
+        var board = data.GetProducts(LocationType.Cluckery);
+        Assert.Equal(new[] { (5, 8), (8, 6), (7, 8), (13, 6), (17, 8), (19, 8), (25, 6), (27, 6) }, board.Select(p => (p.cellId, p.foodId)));
+        Assert.Equal(LocationType.Brewhaven, data.nextLocation);
+        var json = JsonConvert.SerializeObject(data);
+        Assert.Contains("\"locations\":{\"Cluckery\":{\"moneySpend\":0,\"locationStatus\":1,\"onConveyorProducts\":{},\"clients\":[],\"_productDatas\":[{\"mergedItemType\":0,\"cellId\":5,\"foodId\":8,\"isSelected\":false,\"foodCount\":0,\"readyRandom\":false,\"seconds\":0.0,", json);
+        Assert.Contains("\"nextLocation\":1", json);
+    }
+
+    [Fact]
+    public void A_stored_empty_board_stays_empty_and_a_missing_one_is_seeded()
+    {
+        var empty = JsonConvert.DeserializeObject<PlayerData>("{\"locations\":{\"Cluckery\":{\"_productDatas\":[]}}}")!;
+        Assert.Empty(empty.GetProducts(LocationType.Cluckery));
+        var missing = JsonConvert.DeserializeObject<PlayerData>("{\"locations\":{\"Cluckery\":{\"_productDatas\":null}}}")!;
+        Assert.Equal(8, missing.GetProducts(LocationType.Cluckery).Count);
+    }
+
+    [Fact]
+    public void Client_lookups_see_only_bought_seats_in_the_right_status_and_give_a_fresh_list()
+    {
+        var data = new PlayerData();
+        var clients = data.GetClients(LocationType.Cluckery);
+        for (var id = 0; id < 10; id++)
+            clients.Add(new ClientData { clientId = id, isBought = id < 4, clientStatus = (ClientStatus)(id % 4) });
+        var active = data.GetActiveClients(LocationType.Cluckery);
+        Assert.Equal(new[] { 1, 2 }, active.Select(c => c.clientId));
+        active.Clear();
+        Assert.Equal(10, data.GetClients(LocationType.Cluckery).Count);
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.True(data.GetFreeClient(LocationType.Cluckery, out var free));
+            Assert.Equal(0, free!.clientId);
+        }
+    }
+}
