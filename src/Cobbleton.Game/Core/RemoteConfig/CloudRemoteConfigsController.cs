@@ -5,6 +5,7 @@ using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Core.Configs;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Time;
+using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Platform.RemoteConfig;
 
 namespace Cobbleton.Game.Core.RemoteConfig;
@@ -25,12 +26,24 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
     private FetchStatus _dataFetchStatus = FetchStatus.NONE;
     private bool _isConfigApplyied;
 
-    public CloudRemoteConfigsController(IStatesService statesService, RemoteConfigBackend backend, Gameplay.Configs.GameConfig gameConfig)
+    public CloudRemoteConfigsController(
+        IStatesService statesService,
+        RemoteConfigBackend backend,
+        GameConfig gameConfig,
+        ProductsConfig productsConfig,
+        ClientsDataConfig clientsDataConfig,
+        LocationsConfig locationsConfig)
     {
         _statesService = statesService;
         _backend = backend;
-        _configs = new List<Config> { new CoinsRemoteConfig(gameConfig) };
-        _updateblesConfigs = new List<IUpdatable> { gameConfig };
+        _configs = new List<Config>
+        {
+            new CoinsRemoteConfig(gameConfig),
+            new RemoteConfigWithData<ProductsConfig, ProductsConfigData>("ProductsConfig", productsConfig),
+            new RemoteConfigWithData<ClientsDataConfig, ClientsData>("ClientsConfig", clientsDataConfig),
+            new RemoteConfigWithData<LocationsConfig, LocationsConfigData>("LocationsConfig", locationsConfig),
+        };
+        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, clientsDataConfig, locationsConfig };
     }
 
     public FetchStatus FetchStatus => _dataFetchStatus;

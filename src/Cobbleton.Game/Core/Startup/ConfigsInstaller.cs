@@ -20,5 +20,8 @@ public sealed class ConfigsInstaller : Installer
                 return config;
             })
             .Single();
+        Container.Bind<ClientsDataConfig>().Single();
+        Container.Bind<LocationsConfig>().Single();
+        Container.Bind<ProductsConfig>().Single();
     }
 }
