@@ -28,7 +28,7 @@ internal sealed unsafe class FrameRenderer
     public void Draw(DrawList list, in PlayAreaLayout layout)
     {
         _atlas.BeginFrame();
-        ResolveAll(list);
+        var backdrop = ResolveAll(list, layout);
         _batch.BeginFrame();
         SDL3.SDL_SetRenderClipRect(_renderer, null);
         SDL3.SDL_SetRenderDrawColor(_renderer, 0, 0, 0, 255);
@@ -39,10 +39,7 @@ internal sealed unsafe class FrameRenderer
             return;
         var whiteTexture = _atlas.Texture(white.Page);
         if (layout.HasMargins)
-        {
-            Backdrop.Add(_batch, layout, white);
-            _batch.Flush(_renderer, whiteTexture);
-        }
+            Backdrop.Draw(_batch, page => _batch.Flush(_renderer, _atlas.Texture(page)), layout, white, backdrop);
 
         var area = layout.Area;
         var offset = new Vector2(area.X, area.Y);
@@ -76,19 +73,22 @@ internal sealed unsafe class FrameRenderer
 
     // Pictures are made before anything is drawn, so that an atlas that fills up can start over without leaving
     // the frame pointing at pictures it no longer holds.
-    private void ResolveAll(DrawList list)
+    private Backdrop.Pictures ResolveAll(DrawList list, in PlayAreaLayout layout)
     {
         var quads = list.Quads;
         if (_regions.Length < quads.Length)
             Array.Resize(ref _regions, Math.Max(quads.Length, _regions.Length * 2));
+        Backdrop.Pictures backdrop = default;
         for (var attempt = 0; attempt < 2; attempt++)
         {
+            backdrop = layout.HasMargins ? Backdrop.Resolve(_atlas, layout) : default;
             for (var i = 0; i < quads.Length; i++)
                 _regions[i] = _atlas.Resolve(quads[i]);
             if (!_atlas.Overflowed)
-                return;
+                return backdrop;
             _atlas.Reset();
         }
+        return backdrop;
     }
 
     private void SetClip(DrawList list, int clip, RectInt area)

@@ -29,7 +29,8 @@ public sealed class FrameRendererTests
         Assert.Equal(new SKColor(0x10, 0x20, 0x30), frame.GetPixel(93 + 5, 5));
         Assert.Equal(new SKColor(0x10, 0x20, 0x30), frame.GetPixel(93 + 45, 40));
         var backdrop = frame.GetPixel(20, 100);
-        Assert.True(backdrop.Red > 200 && backdrop.Green > 150, $"the backdrop is {backdrop}");
+        // Warm cobbles, never the black of an empty window.
+        Assert.True(backdrop.Red > 60 && backdrop.Red >= backdrop.Green && backdrop.Green >= backdrop.Blue, $"the backdrop is {backdrop}");
     }
 
     [Fact]
