@@ -19,7 +19,9 @@ public sealed class StatesService : IStatesService
 
     public void StartStateMachine(IAppState initialState)
     {
-        _stateMachine = new StateMachine<IAppState, AppStateTrigger>(initialState);
+        // The library resumes on the thread pool unless told to keep the context; a transition would then end
+        // after a wall-clock delay, some frames later, and the machine would run off the main thread.
+        _stateMachine = new StateMachine<IAppState, AppStateTrigger>(initialState) { RetainSynchronizationContext = true };
         _stateMachine.OnTransitionedAsync(t =>
         {
             Log.Info($"OnTransitionedAsync: {t.Source} -> {t.Destination} via {t.Trigger}");
