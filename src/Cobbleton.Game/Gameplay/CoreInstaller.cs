@@ -1,6 +1,7 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.Energy;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -8,7 +9,10 @@ namespace Cobbleton.Game.Gameplay;
 /// <summary>The merge gameplay, installed last of the features.</summary>
 public sealed class CoreInstaller : FeatureInstallerBase
 {
-    public override void InstallBindings() { }
+    public override void InstallBindings()
+    {
+        Container.Bind<EnergySystem>().Single();
+    }
 
     public override void InstallStorageData()
     {
