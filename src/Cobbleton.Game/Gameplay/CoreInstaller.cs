@@ -2,6 +2,7 @@ using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -11,6 +12,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
 {
     public override void InstallBindings()
     {
+        Container.Bind<LocationsManager>().Single();
         Container.Bind<EnergySystem>().Single();
     }
 
