@@ -2,6 +2,7 @@ using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.State;
 
@@ -14,6 +15,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
     {
         Container.Bind<LocationsManager>().Single();
         Container.Bind<EnergySystem>().Single();
+        Container.Bind<LevelDataProvider>().Single();
     }
 
     public override void InstallStorageData()
