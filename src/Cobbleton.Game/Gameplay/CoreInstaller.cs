@@ -2,6 +2,7 @@ using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.Gameplay.Hud;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.State;
@@ -13,6 +14,8 @@ public sealed class CoreInstaller : FeatureInstallerBase
 {
     public override void InstallBindings()
     {
+        Container.Bind<PanelDollarsController.Factory>().Single();
+        Container.Bind<PanelEnergyController.Factory>().Single();
         Container.Bind<LocationsManager>().Single();
         Container.Bind<EnergySystem>().Single();
         Container.Bind<LevelDataProvider>().Single();
