@@ -1,6 +1,10 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.Gameplay.Hud;
+using Cobbleton.Game.Gameplay.LevelData;
+using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -8,7 +12,14 @@ namespace Cobbleton.Game.Gameplay;
 /// <summary>The merge gameplay, installed last of the features.</summary>
 public sealed class CoreInstaller : FeatureInstallerBase
 {
-    public override void InstallBindings() { }
+    public override void InstallBindings()
+    {
+        Container.Bind<PanelDollarsController.Factory>().Single();
+        Container.Bind<PanelEnergyController.Factory>().Single();
+        Container.Bind<LocationsManager>().Single();
+        Container.Bind<EnergySystem>().Single();
+        Container.Bind<LevelDataProvider>().Single();
+    }
 
     public override void InstallStorageData()
     {

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Cobbleton.Engine.Core;
+using Cobbleton.Engine.Scheduling;
+using Cobbleton.Engine.UI.Graphics;
+using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.UI.Panels;
+using Cobbleton.Game.UI.Progress;
+
+namespace Cobbleton.Game.Gameplay.Hud;
+
+/// <summary>The energy counter on screen: the count as text and as a bar, and the restore countdown while it runs.</summary>
+public sealed class PanelEnergy : NotUniquePanel<PanelEnergyController.Factory, PanelEnergyController, PanelEnergy>, IResourcePanel
+{
+    public const string CountFormat = "{0} / 100";
+    public const string TimerFormat = @"mm\:ss";
+
+    public GameObject? iconImage;
+    public Label? textCount;
+    public Label? timerText;
+    public GameObject? timerRoot;
+    public SliderProgressPanel? sliderProgressPanel;
+
+    /// <summary>The count shown now.</summary>
+    public int CountValue { get; private set; }
+
+    public string? Text => CountValue.ToString(CultureInfo.InvariantCulture);
+
+    public void SetCount(int count) => SetCount(count, false);
+
+    /// <summary>Shows the count: the text at once, the bar at once or animated.</summary>
+    public void SetCount(int count, bool immediately)
+    {
+        sliderProgressPanel?.SetCount(count, EnergySystem.MaxEnergy, static _ => { }, immediately).Forget("the energy bar");
+        if (textCount is not null)
+            textCount.Text = string.Format(CultureInfo.InvariantCulture, CountFormat, count);
+        CountValue = count;
+    }
+
+    /// <summary>Shows the time left as minutes and seconds, switching the countdown on when it was off.</summary>
+    public void SetTimerText(TimeSpan time)
+    {
+        if (timerRoot is { ActiveSelf: false })
+            timerRoot.SetActive(true);
+        // The end may have passed just before the grant that moves it on; a negative time would read as a full one.
+        if (time < TimeSpan.Zero)
+            time = TimeSpan.Zero;
+        if (timerText is not null)
+            timerText.Text = time.ToString(TimerFormat, CultureInfo.InvariantCulture);
+    }
+
+    public GameObject? GetIconImage() => iconImage;
+
+    public void SetTimerRootActive(bool isActive) => timerRoot?.SetActive(isActive);
+
+    protected override PanelEnergyController BuildController(PanelEnergyController.Factory controllerFactory) => controllerFactory.Create();
+}

@@ -1,0 +1,51 @@
+using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.UI.Panels;
+
+namespace Cobbleton.Game.Gameplay.Hud;
+
+/// <summary>Keeps an energy counter on the energy and the restore countdown while it is enabled.</summary>
+public sealed class PanelEnergyController(EnergySystem energySystem) : BaseResourcePanelComponent<PanelEnergy, PanelEnergyController, PanelEnergyController.Factory>
+{
+    public void SetCount(int startAmount) => _panel?.SetCount(startAmount, true);
+
+    /// <summary>A rise shows at once while the bar animates; a fall counts down step by step.</summary>
+    public override void SetCountFromEvent(int count)
+    {
+        if (_panel is not { } panel || panel.CountValue == count)
+            return;
+        if (count > panel.CountValue)
+        {
+            // A count-down still running would walk the counter back below the new value.
+            _decrementController.Stop();
+            panel.SetCount(count, false);
+        }
+        else
+            SubtractValue(panel.CountValue, count, panel.SetCount);
+    }
+
+    public void OnTimerUpdate() => _panel?.SetTimerText(energySystem.SecondsToRestore);
+
+    public void OnTimerFinished() => _panel?.SetTimerRootActive(false);
+
+    public override void OnAwake() => SetCount(energySystem.EnergyCount);
+
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        SetCount(energySystem.EnergyCount);
+        _panel?.SetTimerRootActive(false);
+        energySystem.AddListener(SetCountFromEvent);
+        energySystem.OnTimerFinished += OnTimerFinished;
+        energySystem.OnTimerUpdate += OnTimerUpdate;
+    }
+
+    public override void OnDisable()
+    {
+        base.OnDisable();
+        energySystem.RemoveListener(SetCountFromEvent);
+        energySystem.OnTimerFinished -= OnTimerFinished;
+        energySystem.OnTimerUpdate -= OnTimerUpdate;
+    }
+
+    public sealed class Factory : Engine.Container.Factory<PanelEnergyController>;
+}
