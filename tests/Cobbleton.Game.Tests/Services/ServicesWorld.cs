@@ -7,7 +7,8 @@ namespace Cobbleton.Game.Tests.Services;
 
 /// <summary>
 /// A headless world over a small content folder: the shipped mixer and text table, and two generated wave files,
-/// "Beep" (0.5 s) and "Tune" (1 s). The application container is the world's.
+/// "Beep" (0.5 s) and "Tune" (1 s), and a template "LocalizedTitle" whose label shows the key "Privacy/Accept".
+/// The application container is the world's.
 /// </summary>
 public sealed class ServicesWorld : IDisposable
 {
@@ -15,6 +16,10 @@ public sealed class ServicesWorld : IDisposable
     public const float TuneSeconds = 1f;
 
     private readonly string _content = Path.Combine(Path.GetTempPath(), "cobbleton-services-" + Guid.NewGuid().ToString("N"));
+
+    private const string TitleTemplate = """
+        { "components": [ { "type": "Label" }, { "type": "LocalizedLabel", "properties": { "Key": "Privacy/Accept" } } ] }
+        """;
 
     public ServicesWorld()
     {
@@ -28,6 +33,8 @@ public sealed class ServicesWorld : IDisposable
         Directory.CreateDirectory(Path.Combine(_content, "sounds"));
         WriteTone("Beep", BeepSeconds);
         WriteTone("Tune", TuneSeconds);
+        Directory.CreateDirectory(Path.Combine(_content, "templates"));
+        File.WriteAllText(Path.Combine(_content, "templates", "LocalizedTitle.template.json"), TitleTemplate);
         Host = new HeadlessHost(contentFolder: _content);
         Host.World.MakeCurrent();
         MainApp.UseContainer(Host.World.Get<DependencyContainer>());

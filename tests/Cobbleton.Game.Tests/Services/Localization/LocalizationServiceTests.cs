@@ -1,3 +1,5 @@
+using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Core.Helpers;
@@ -91,9 +93,8 @@ public sealed class LocalizationServiceTests : IDisposable
     public void A_localised_label_shows_its_key_in_the_current_language_and_follows_changes()
     {
         _world.Container.Bind<ILocalizationService>().ToMethod(_ => _service).Single();
-        var go = new GameObject("Title");
-        var label = go.AddComponent<Label>();
-        go.AddComponent<LocalizedLabel>().Key = "Privacy/Accept";
+        var go = _world.Host.World.Get<AssetRegistry>().Load<Template>("LocalizedTitle").Instantiate(null);
+        var label = go.GetComponent<Label>()!;
         _world.Host.RunFrame();
         Assert.Equal("Accept", label.Text);
         _service.SetLanguage("German");
