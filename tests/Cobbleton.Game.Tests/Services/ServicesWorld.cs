@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Audio;
 using Cobbleton.Engine.Container;
+using Cobbleton.Game.Core.Assets;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Testing;
 
@@ -58,6 +59,10 @@ public sealed class ServicesWorld : IDisposable
 
     public void Dispose()
     {
+        // The asset manager outlives a world: a clip still held by a player that never finished must not be handed
+        // to the next world from its cache.
+        foreach (var key in new[] { "Beep", "Tune" })
+            AddressablesManager.Release<AudioClip>(key);
         Host.Dispose();
         Directory.Delete(_content, recursive: true);
     }
