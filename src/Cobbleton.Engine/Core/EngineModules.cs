@@ -17,5 +17,6 @@ internal static class EngineModules
         world.AddService(new DependencyContainer());
         UI.UiSystem.Install(world);
         Assets.AssetRegistry.Install(world);
+        world.Get<Assets.AssetRegistry>().AddKind(Audio.AudioClipAssets.Kind);
     }
 }

@@ -6,6 +6,8 @@ using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Services.Audio;
+using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.UI.Service;
 using Cobbleton.Platform.RemoteConfig;
 using Cobbleton.Platform.Settings;
@@ -19,8 +21,13 @@ public sealed class ServicesInstaller : Installer
     {
         Container.Bind<ITimersService>().To<TimersService>().Single();
         Container.Bind<IStorageDataService>().To<StorageDataService>().Single().Eager();
+        Container.Bind<IAudioService>().To<AudioService>().Single();
         Container.Bind<IUIService>().To<UIService>().Single();
         Container.Bind<IStatesService>().To<StatesService>().Single();
+        // Until the settings store switches of their own, music and sounds count as on.
+        Container.Bind<IAudioSwitches>().To<AudioSwitchesOn>().Single();
+        Container.Bind<IVolumeService>().To<VolumeService>().Single();
+        Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
         Container.Bind<BehavioursHandler>().ToNewComponent().Single().WhenCreated(handler => GameObject.DontDestroyOnLoad(handler.GameObject));
         Container.Bind<PlatformSettings>().ToMethod(_ => PlatformSettings.Load(World.Current.Host.DataFolder, World.Current.Log)).Single();
         Container.Bind<RemoteConfigBackend>()

@@ -1,0 +1,7 @@
+namespace Cobbleton.Game.Services.Localization;
+
+/// <summary>The languages the game names in code.</summary>
+public static class LanguageId
+{
+    public const string English = "English";
+}
