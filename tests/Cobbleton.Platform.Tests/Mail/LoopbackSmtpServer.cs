@@ -1,9 +1,9 @@
 using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Cobbleton.Testing;
 using MimeKit;
 using SmtpServer;
 using SmtpServer.Authentication;
@@ -23,7 +23,7 @@ public sealed class LoopbackSmtpServer : IAsyncDisposable
 
     public LoopbackSmtpServer(int? port = null)
     {
-        Port = port ?? FreePort();
+        Port = port ?? LoopbackPorts.Free();
         Certificate = SelfSignedCertificate();
         var options = new SmtpServerOptionsBuilder()
             .ServerName("localhost")
@@ -40,16 +40,6 @@ public sealed class LoopbackSmtpServer : IAsyncDisposable
     public X509Certificate2 Certificate { get; }
 
     public ConcurrentQueue<MimeMessage> Received { get; } = new();
-
-    /// <summary>A port that nothing listens on at the moment of the call.</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
 
     public async ValueTask DisposeAsync()
     {

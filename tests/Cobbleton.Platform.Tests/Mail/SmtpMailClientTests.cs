@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Cobbleton.Platform.Mail;
 using Cobbleton.Platform.Settings;
+using Cobbleton.Testing;
 
 namespace Cobbleton.Platform.Tests.Mail;
 
@@ -47,7 +48,7 @@ public sealed class SmtpMailClientTests : IDisposable
     [Fact]
     public async Task A_server_that_is_down_fails_the_send_and_the_next_send_goes_through_once_it_is_up()
     {
-        var port = LoopbackSmtpServer.FreePort();
+        var port = LoopbackPorts.Free();
         var account = Account(port, "ops@cobbleton.test");
 
         var down = await new SmtpMailClient(account).SendAsync("LOG_1", "", []);
