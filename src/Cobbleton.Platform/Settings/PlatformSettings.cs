@@ -17,6 +17,21 @@ public sealed class PlatformSettings
     /// <summary>How long a remote-configuration fetch may take before it counts as failed.</summary>
     public double RemoteConfigTimeoutSeconds { get; set; } = 10;
 
+    /// <summary>The SMTP server that log mail goes through. None by default: no mail is sent.</summary>
+    public string? MailHost { get; set; }
+
+    /// <summary>The SMTP server's port; the submission port when none is given.</summary>
+    public int? MailPort { get; set; }
+
+    /// <summary>The sender's address, also the account name on the server.</summary>
+    public string? MailSender { get; set; }
+
+    /// <summary>The sender account's password. Kept only here, in the owner's file; never logged.</summary>
+    public string? MailPassword { get; set; }
+
+    /// <summary>Where log mail goes.</summary>
+    public List<string>? MailRecipients { get; set; }
+
     /// <summary>Reads the settings file; a missing file gives the defaults, a damaged one is logged and gives them too.</summary>
     public static PlatformSettings Load(string dataFolder, LogStream log)
     {

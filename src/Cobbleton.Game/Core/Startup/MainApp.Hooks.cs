@@ -31,6 +31,11 @@ public static partial class MainApp
     /// <summary>Makes <paramref name="container"/> the application container; tests that build part of the game use it alone.</summary>
     internal static void UseContainer(DependencyContainer container) => _appContainer = container;
 
+    /// <summary>The frame pump starts; the session logger is made here too, so every run writes its log.</summary>
     [StartupHook(StartupStage.AfterSceneLoad)]
-    public static void AfterSceneLoad() => _behavioursHandler = Resolve<BehavioursHandler>();
+    public static void AfterSceneLoad()
+    {
+        _behavioursHandler = Resolve<BehavioursHandler>();
+        Resolve<Logging.Logger>();
+    }
 }

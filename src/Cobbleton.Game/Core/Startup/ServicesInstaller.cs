@@ -1,6 +1,9 @@
+using Cobbleton.Engine.Assets;
 using Cobbleton.Engine.Container;
+using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Events;
+using Cobbleton.Game.Core.Logging;
 using Cobbleton.Game.Core.RemoteConfig;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage;
@@ -28,6 +31,10 @@ public sealed class ServicesInstaller : Installer
         Container.Bind<IAudioSwitches>().To<AudioSwitchesOn>().Single();
         Container.Bind<IVolumeService>().To<VolumeService>().Single();
         Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
+        Container.Bind<Logger>()
+            .ToTemplate(() => World.Current.Get<AssetRegistry>().LoadResource<Template>("GameDebug/Logger")!.Instantiate())
+            .Single()
+            .WhenCreated(logger => GameObject.DontDestroyOnLoad(logger.GameObject));
         Container.Bind<BehavioursHandler>().ToNewComponent().Single().WhenCreated(handler => GameObject.DontDestroyOnLoad(handler.GameObject));
         Container.Bind<PlatformSettings>().ToMethod(_ => PlatformSettings.Load(World.Current.Host.DataFolder, World.Current.Log)).Single();
         Container.Bind<RemoteConfigBackend>()

@@ -1,0 +1,32 @@
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Core.Time;
+
+namespace Cobbleton.Game.Core.Logging;
+
+/// <summary>The screenshot through the host's screen capture, a frame after the call so the frame is complete.</summary>
+public sealed class HostScreenshot : ISessionScreenshot
+{
+    public static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(5);
+
+    public async Task<string> Take(string path)
+    {
+        var world = World.Current;
+        await world.Frames.NextFrame();
+        var captured = false;
+        try
+        {
+            captured = await world.Host.Capture.CaptureAsync(path);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Cant save screenshot: " + e.Message);
+        }
+        await world.Frames.NextFrame();
+        // A capture that reported failure writes nothing, so there is no file to wait for.
+        var until = AppTimeAdapter.UtcNow + MaxWait;
+        while (captured && !File.Exists(path) && AppTimeAdapter.UtcNow < until)
+            await world.Frames.NextFrame();
+        Log.Info("ScreenShot done");
+        return path;
+    }
+}

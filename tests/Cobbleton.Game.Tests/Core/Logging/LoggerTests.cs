@@ -1,0 +1,118 @@
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Core.Logging;
+
+namespace Cobbleton.Game.Tests.Core.Logging;
+
+public sealed class LoggerTests : IDisposable
+{
+    private readonly LoggerWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Creation_under_a_folder_named_Logan_deletes_only_the_session_files()
+    {
+        _world.Put("Log2.txt", "Screen2.png", "Dump2.json", "player.json", "LogBook.txt", "Screenshots.png", "notes.txt", "Log2.txt.bak");
+
+        _world.FromTemplate();
+
+        Assert.False(File.Exists(_world.PathOf("Log2.txt")));
+        Assert.False(File.Exists(_world.PathOf("Screen2.png")));
+        Assert.False(File.Exists(_world.PathOf("Dump2.json")));
+        foreach (var kept in new[] { "player.json", "LogBook.txt", "Screenshots.png", "notes.txt", "Log2.txt.bak" })
+            Assert.True(File.Exists(_world.PathOf(kept)), kept);
+        Assert.True(File.Exists(_world.PathOf("Log1.txt")));
+    }
+
+    [Fact]
+    public void The_session_log_is_written_a_frame_at_a_time_with_errors_at_once_and_rotates_on_clear()
+    {
+        _world.StoreSessionNumber(7);
+        var logger = _world.FromTemplate();
+        var log = _world.Host.World.Log;
+
+        Assert.Equal(8, SessionNumberProvider.SessionNumber);
+        Assert.True(File.Exists(_world.PathOf("Log8.txt")));
+        log.Info("hello");
+        log.Warning("careful");
+        Assert.DoesNotContain("hello", _world.Read("Log8.txt"));
+        var background = new Thread(() => log.Write(LogLevel.Error, "boom off the main thread", "at Worker.Run()"));
+        background.Start();
+        background.Join();
+        Assert.Contains("\nboom off the main thread\tat Worker.Run()\n", _world.Read("Log8.txt"));
+        _world.Host.RunFrame();
+        var first = _world.Read("Log8.txt");
+        // The start entry waits in the batch like any other line; the error went ahead of it.
+        Assert.Matches(@"(?m)^Start at: .+, version: v\d+\.\d+\.\d+\r?$", first);
+        Assert.Contains("hello" + Environment.NewLine + "careful" + Environment.NewLine + Environment.NewLine, first);
+
+        logger.ClearLogs();
+        log.Info("after the clear");
+        _world.Host.RunFrame();
+
+        Assert.Equal(9, SessionNumberProvider.SessionNumber);
+        Assert.Equal(first, _world.Read("Log8.txt"));
+        Assert.Contains("after the clear", _world.Read("Log9.txt"));
+    }
+
+    [Fact]
+    public void The_minimum_free_space_decides_whether_lines_are_written()
+    {
+        var logger = _world.FromTemplate();
+        var log = _world.Host.World.Log;
+
+        logger.SetMinFileSize(double.MaxValue);
+        log.Info("while the disk counts as full");
+        _world.Host.RunFrame();
+        logger.SetMinFileSize(WritingLogsProcessor.DefaultMinFreeKb);
+        log.Info("once there is room again");
+        _world.Host.RunFrame();
+
+        var text = _world.Read("Log1.txt");
+        Assert.DoesNotContain("while the disk counts as full", text);
+        Assert.Contains("once there is room again", text);
+    }
+
+    [Fact]
+    public void A_failed_send_leaves_logging_and_a_later_send_working()
+    {
+        var transport = new GameObject("Logger").AddComponent<RecordingTransport>();
+        transport.FailuresLeft = 1;
+        var logger = _world.With(transport);
+
+        _world.RunUntilDone(logger.SendLogs("first"));
+        _world.Host.World.Log.Info("logged after the failure");
+        _world.Host.RunFrame();
+        _world.RunUntilDone(logger.SendLogs("second"));
+
+        Assert.Contains(_world.LinesAt(LogLevel.Error), m => m.Contains("network unreachable"));
+        Assert.Contains("logged after the failure", _world.Read("Log2.txt"));
+        var (subject, body, attachments) = Assert.Single(transport.Sent);
+        Assert.Equal("LOG_2_second_Headless", subject);
+        Assert.Equal(["Log2.txt"], attachments);
+        Assert.StartsWith("\n\nUserInfo:\n\nClientVersion: ", body);
+        Assert.Contains("\n\nSystemInfo:\n\ndeviceModel: Headless\n", body);
+        Assert.Equal(3, SessionNumberProvider.SessionNumber);
+    }
+
+    [Fact]
+    public void A_second_request_during_a_send_is_refused_and_the_previous_session_may_have_no_files()
+    {
+        var transport = new GameObject("Logger").AddComponent<RecordingTransport>();
+        transport.Hold = new TaskCompletionSource();
+        var logger = _world.With(transport);
+
+        // Right after start the previous session's files are gone: creation deleted them.
+        _world.RunUntilDone(logger.SendPrevLogs("previous"));
+        var first = logger.SendLogs("first");
+        _world.Host.RunFrames(3);
+        var second = logger.SendLogs("second");
+        transport.Hold.SetResult();
+        _world.RunUntilDone(first);
+
+        Assert.True(second.IsCompleted);
+        Assert.Contains("In Progress...", _world.LinesAt(LogLevel.Warning));
+        Assert.Equal(["LOG_1_first_Headless"], transport.Sent.Select(s => s.Subject));
+        Assert.Contains("Can't find log file for session 0", _world.LinesAt(LogLevel.Error));
+    }
+}
