@@ -1,6 +1,7 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -8,7 +9,12 @@ namespace Cobbleton.Game.Gameplay;
 /// <summary>The merge gameplay, installed last of the features.</summary>
 public sealed class CoreInstaller : FeatureInstallerBase
 {
-    public override void InstallBindings() { }
+    public override void InstallBindings()
+    {
+        Container.Bind<ClientsManager>().Single();
+        Container.Bind<CobbletonSystem>().Single();
+        Container.Bind<ICoreMechanic>().To<CobbletonCoreMechanic>().Single();
+    }
 
     public override void InstallStorageData()
     {
