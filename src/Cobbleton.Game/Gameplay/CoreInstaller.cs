@@ -1,7 +1,9 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
+using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -11,8 +13,17 @@ public sealed class CoreInstaller : FeatureInstallerBase
 {
     public override void InstallBindings()
     {
+        Container.Bind<FoodGeneratorPanelController.Factory>().Single();
+        Container.Bind<FoodPanelController.Factory>().Single();
+        Container.Bind<CellPanelController.Factory>().Single();
+        Container.Bind<PanelNotEnoughSpaceController>().Single();
+        Container.Bind<FoodGeneratorManager>().Single();
+        Container.Bind<CellsManager>().Single();
+        Container.Bind<TrashPanelController>().Single();
+        Container.Bind<MergeManager>().Single();
         Container.Bind<ClientsManager>().Single();
         Container.Bind<CobbletonSystem>().Single();
+        Container.Bind<GamePanelController>().Single();
         Container.Bind<ICoreMechanic>().To<CobbletonCoreMechanic>().Single();
     }
 
