@@ -67,7 +67,7 @@ public sealed partial class FoodGeneratorPanel : NotUniquePanel<FoodGeneratorPan
 
     public void Reset() => Transform.LocalPosition = Vector3.Zero;
 
-    public void SetParent(Transform transform) => Transform.SetParent(transform);
+    public void SetParent(Transform transform) => CSharpExtensions.SetParent(Transform, transform);
 
     public void Rent()
     {

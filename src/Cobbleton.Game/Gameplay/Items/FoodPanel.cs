@@ -120,7 +120,7 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
         _hand.ResetPosition();
     }
 
-    public void SetParent(Transform transform) => Transform.SetParent(transform);
+    public void SetParent(Transform transform) => CSharpExtensions.SetParent(Transform, transform);
 
     public void Rent()
     {

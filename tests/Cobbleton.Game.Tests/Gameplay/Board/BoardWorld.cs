@@ -132,5 +132,11 @@ public sealed class BoardWorld : IDisposable
         task.GetAwaiter().GetResult();
     }
 
+    public T Await<T>(Task<T> task)
+    {
+        Host.RunUntil(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
     public void Dispose() => Host.Dispose();
 }
