@@ -1,8 +1,11 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.Board;
+using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Energy;
 using Cobbleton.Game.Gameplay.Hud;
+using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.State;
@@ -14,11 +17,23 @@ public sealed class CoreInstaller : FeatureInstallerBase
 {
     public override void InstallBindings()
     {
+        Container.Bind<FoodGeneratorPanelController.Factory>().Single();
+        Container.Bind<FoodPanelController.Factory>().Single();
+        Container.Bind<CellPanelController.Factory>().Single();
         Container.Bind<PanelDollarsController.Factory>().Single();
         Container.Bind<PanelEnergyController.Factory>().Single();
         Container.Bind<LocationsManager>().Single();
         Container.Bind<EnergySystem>().Single();
+        Container.Bind<PanelNotEnoughSpaceController>().Single();
+        Container.Bind<FoodGeneratorManager>().Single();
+        Container.Bind<CellsManager>().Single();
+        Container.Bind<TrashPanelController>().Single();
+        Container.Bind<MergeManager>().Single();
+        Container.Bind<ClientsManager>().Single();
+        Container.Bind<CobbletonSystem>().Single();
         Container.Bind<LevelDataProvider>().Single();
+        Container.Bind<GamePanelController>().Single();
+        Container.Bind<ICoreMechanic>().To<CobbletonCoreMechanic>().Single();
     }
 
     public override void InstallStorageData()

@@ -1,0 +1,36 @@
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Gameplay.Configs;
+
+namespace Cobbleton.Game.Gameplay.Items;
+
+/// <summary>Spare food item views, reused first in, first out; a miss instantiates the "Food" template.</summary>
+public sealed class ProductPanelsPool
+{
+    public const string Key = "Food";
+
+    private static readonly ParkingObject s_parking = new();
+    private readonly List<FoodPanel> _free = new();
+
+    public static Transform PoolContainer => s_parking.Transform;
+
+    public int FreeCount => _free.Count;
+
+    public async Task<FoodPanel> GetProductPanelAsync(ProductData product, Transform? parent, bool withReset)
+    {
+        var panel = await PoolItems.TakeOrLoad<FoodPanel>(_free, Key);
+        if (withReset && parent is not null)
+            panel.SetParent(parent);
+        panel.SetProductData(product);
+        if (withReset)
+            panel.SetProductReady();
+        panel.Rent();
+        return panel;
+    }
+
+    public void ReturnPanel(FoodPanel panel)
+    {
+        panel.SetParent(PoolContainer);
+        panel.Return();
+        _free.Add(panel);
+    }
+}
