@@ -35,7 +35,10 @@ public static partial class MainApp
     [StartupHook(StartupStage.AfterSceneLoad)]
     public static void AfterSceneLoad()
     {
-        _behavioursHandler = Resolve<BehavioursHandler>();
+        StartFramePump();
         Resolve<Logging.Logger>();
     }
+
+    /// <summary>Makes the persistent frame pump; from here on frame events and frame routines run.</summary>
+    internal static void StartFramePump() => _behavioursHandler = Resolve<BehavioursHandler>();
 }

@@ -45,7 +45,7 @@ public sealed class ResourceWorld : IDisposable
         Container.Install<CoreInstaller>();
         // The frame pump, as the third start-up stage makes it: frame events and frame routines run from here on.
         Container.Bind<BehavioursHandler>().ToNewComponent().Single();
-        MainApp.AfterSceneLoad();
+        MainApp.StartFramePump();
     }
 
     public HeadlessHost Host { get; }
