@@ -98,6 +98,23 @@ public sealed class FoodGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void Two_taps_in_one_frame_send_their_items_to_two_cells_while_the_first_view_still_loads()
+    {
+        _world.StoreBoard((0, 21));
+        _world.ShowBoard();
+        var generator = Generator(0).Controller!;
+
+        var first = generator.UseFood();
+        var second = generator.UseFood();
+        _world.Await(Task.WhenAll(first, second));
+        _world.Host.RunUntil(() => !Manager.IsBusy);
+
+        Assert.Equal(new[] { 1, 4 }, _world.Records.Where(r => r.foodId == 1).Select(r => r.cellId).Order());
+        Assert.NotNull(_world.ItemOn<FoodPanel>(1));
+        Assert.NotNull(_world.ItemOn<FoodPanel>(4));
+    }
+
+    [Fact]
     public void A_generator_configured_to_make_a_generator_part_makes_nothing()
     {
         _world.StoreBoard((0, 21));
