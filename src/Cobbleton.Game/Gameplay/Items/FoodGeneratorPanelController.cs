@@ -141,6 +141,12 @@ public sealed partial class FoodGeneratorPanelController : PanelController<FoodG
         Save();
     }
 
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        FoodPanelController.OnDrag -= OnDragStarted;
+    }
+
     public override void OnDisable()
     {
         base.OnDisable();
