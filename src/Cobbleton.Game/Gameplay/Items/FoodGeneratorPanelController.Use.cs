@@ -1,3 +1,4 @@
+using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
@@ -23,6 +24,14 @@ public sealed partial class FoodGeneratorPanelController
         var product = generator.GetFood();
         if (player.isDrinkGeneratorMerged && !player.isDrinkGeneratorProductGot)
             product = TutorialProducts.Drink;
+        if (!_mergeManager.CanBeDeleted(product))
+        {
+            // A generator part is only ever made by merging; a configuration that lists one as a product is wrong.
+            Log.Error($"Generator {generator.foodGeneratorId} drew the generator part {product}; nothing is produced.");
+            _usingFood = false;
+            view.EnableParticles();
+            return;
+        }
         bool placed;
         try
         {

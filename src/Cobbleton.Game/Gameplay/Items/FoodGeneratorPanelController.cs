@@ -23,6 +23,7 @@ public sealed partial class FoodGeneratorPanelController : PanelController<FoodG
     private readonly PlayerDataStorageDataField _player;
     private readonly GameConfig _gameConfig;
     private readonly FoodGeneratorManager _generatorManager;
+    private readonly MergeManager _mergeManager;
     private readonly BoardContacts _contacts = new();
     private FoodGeneratorData? _foodGeneratorData;
     private FoodStorageData? _productData;
@@ -30,12 +31,13 @@ public sealed partial class FoodGeneratorPanelController : PanelController<FoodG
     private bool _usingFood;
     private CancellationTokenSource? _spriteLoads;
 
-    public FoodGeneratorPanelController(IStorageDataService storage, PlayerDataStorageDataField player, GameConfig gameConfig, FoodGeneratorManager generatorManager)
+    public FoodGeneratorPanelController(IStorageDataService storage, PlayerDataStorageDataField player, GameConfig gameConfig, FoodGeneratorManager generatorManager, MergeManager mergeManager)
     {
         _storage = storage;
         _player = player;
         _gameConfig = gameConfig;
         _generatorManager = generatorManager;
+        _mergeManager = mergeManager;
         FoodPanelController.OnDrag += OnDragStarted;
     }
 
@@ -137,6 +139,12 @@ public sealed partial class FoodGeneratorPanelController : PanelController<FoodG
                 _panel?.StartTimerImmediately(remaining);
         }
         Save();
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        FoodPanelController.OnDrag -= OnDragStarted;
     }
 
     public override void OnDisable()

@@ -41,8 +41,8 @@ public sealed partial class FoodPanelController : PanelController<FoodPanel>
         _mergeManager = mergeManager;
         _clientsManager = clientsManager;
         OnDrag += OnDragStarted;
-        clientsManager.OnNewClientReady += _ => SetProductReady();
-        clientsManager.OnGetOrder += (_, _) => SetProductReady();
+        clientsManager.OnNewClientReady += OnClientReady;
+        clientsManager.OnGetOrder += OnOrderDelivered;
     }
 
     /// <summary>Raised by every food item and generator: true when a press on it starts, false when it ends.</summary>
@@ -104,6 +104,15 @@ public sealed partial class FoodPanelController : PanelController<FoodPanel>
             _panel?.SetSelected(false);
     }
 
+    /// <summary>Views are never destroyed in play; a destroyed one (a scene unload) stops listening.</summary>
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        OnDrag -= OnDragStarted;
+        _clientsManager.OnNewClientReady -= OnClientReady;
+        _clientsManager.OnGetOrder -= OnOrderDelivered;
+    }
+
     public void SetOnConveyor(bool onConveyor) => _onConveyor = onConveyor;
 
     public void SetProductReady() => _panel?.SetProductReady(_clientsManager.IsProductIsReady(ProductId));
@@ -142,6 +151,10 @@ public sealed partial class FoodPanelController : PanelController<FoodPanel>
         if (_contacts.Remove(other) && other.GameObject.CompareTag(FoodPanel.FoodTag))
             _panel?.SetMergeSpriteActive(false);
     }
+
+    private void OnClientReady(ClientData client) => SetProductReady();
+
+    private void OnOrderDelivered(int clientId, int productId) => SetProductReady();
 
     private PlayerData Player => _player.Value;
 

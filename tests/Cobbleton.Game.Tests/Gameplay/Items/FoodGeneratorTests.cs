@@ -97,6 +97,39 @@ public sealed class FoodGeneratorTests : IDisposable
         Assert.Equal((1, 0), (stored.cellId, _world.ItemOn<FoodPanel>(0)!.productData!.cellId));
     }
 
+    [Fact]
+    public void Two_taps_in_one_frame_send_their_items_to_two_cells_while_the_first_view_still_loads()
+    {
+        _world.StoreBoard((0, 21));
+        _world.ShowBoard();
+        var generator = Generator(0).Controller!;
+
+        var first = generator.UseFood();
+        var second = generator.UseFood();
+        _world.Await(Task.WhenAll(first, second));
+        _world.Host.RunUntil(() => !Manager.IsBusy);
+
+        Assert.Equal(new[] { 1, 4 }, _world.Records.Where(r => r.foodId == 1).Select(r => r.cellId).Order());
+        Assert.NotNull(_world.ItemOn<FoodPanel>(1));
+        Assert.NotNull(_world.ItemOn<FoodPanel>(4));
+    }
+
+    [Fact]
+    public void A_generator_configured_to_make_a_generator_part_makes_nothing()
+    {
+        _world.StoreBoard((0, 21));
+        _world.ShowBoard();
+        var generator = Generator(0);
+        // The view's configuration shares the product list with the loaded configuration.
+        _world.Container.Resolve<Cobbleton.Game.Gameplay.Configs.ProductsConfig>().Data!._foodGenerators![0].generatorProducts![0] = 8;
+
+        _world.Await(generator.Controller!.UseFood());
+
+        Assert.Single(_world.Records);
+        Assert.Equal(2, generator.productData!.foodCount);
+        Assert.Contains(_world.Host.Errors, e => e.Message.Contains("part 8"));
+    }
+
     [Theory]
     [InlineData(74.98, "01:14")]
     [InlineData(3699.98, "01:39")]
