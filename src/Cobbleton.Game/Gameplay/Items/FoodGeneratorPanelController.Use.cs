@@ -15,7 +15,7 @@ public sealed partial class FoodGeneratorPanelController
             return;
         var player = Player;
         var tutorialHold = generator.foodGeneratorId == TutorialProducts.Generator && player.isDrinkGeneratorMerged && player.isDrinkGeneratorUsed && !player.isDrinkGeneratorProductGot;
-        if (record.isTimerActive || tutorialHold)
+        if (record.isTimerActive || tutorialHold || _energySystem.EnergyCount == 0)
             return;
         view.PlayClickAnimation();
         _usingFood = true;
@@ -45,6 +45,7 @@ public sealed partial class FoodGeneratorPanelController
         if (!placed)
             return;
         record.foodCount--;
+        _energySystem.UseEnergy();
         if (record.foodCount == 0)
             StartCooldown(view, record, generator);
         Save();

@@ -11,6 +11,8 @@ using Cobbleton.Game.Gameplay.State;
 using Cobbleton.Game.UI.Panels;
 using Container = Cobbleton.Engine.Container;
 
+using Cobbleton.Game.Gameplay.Energy;
+
 namespace Cobbleton.Game.Gameplay.Items;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed partial class FoodGeneratorPanelController : PanelController<FoodG
     private readonly GameConfig _gameConfig;
     private readonly FoodGeneratorManager _generatorManager;
     private readonly MergeManager _mergeManager;
+    private readonly EnergySystem _energySystem;
     private readonly BoardContacts _contacts = new();
     private FoodGeneratorData? _foodGeneratorData;
     private FoodStorageData? _productData;
@@ -31,8 +34,15 @@ public sealed partial class FoodGeneratorPanelController : PanelController<FoodG
     private bool _usingFood;
     private CancellationTokenSource? _spriteLoads;
 
-    public FoodGeneratorPanelController(IStorageDataService storage, PlayerDataStorageDataField player, GameConfig gameConfig, FoodGeneratorManager generatorManager, MergeManager mergeManager)
+    public FoodGeneratorPanelController(
+        IStorageDataService storage,
+        PlayerDataStorageDataField player,
+        GameConfig gameConfig,
+        FoodGeneratorManager generatorManager,
+        MergeManager mergeManager,
+        EnergySystem energySystem)
     {
+        _energySystem = energySystem;
         _storage = storage;
         _player = player;
         _gameConfig = gameConfig;

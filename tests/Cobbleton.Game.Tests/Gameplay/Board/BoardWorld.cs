@@ -3,6 +3,7 @@ using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Physics;
 using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Gameplay;
 using Cobbleton.Game.Gameplay.Board;
@@ -45,6 +46,9 @@ public sealed class BoardWorld : IDisposable
             products = new[] { new OrderData { productId = 3, price = 5 }, new OrderData { productId = 2, price = 7 } },
         };
         Container.Bind<ClientsDataConfig>().ToInstance(new ClientsDataConfig { Data = clients }).Single();
+        Container.Bind<LocationsConfig>().ToInstance(new LocationsConfig { Data = new LocationsConfigData() }).Single();
+        Container.Bind<Dollars>().Single();
+        Container.Bind<Cobbleton.Game.Core.Storage.Fields.Energy>().Single();
         Container.Install<CoreInstaller>();
     }
 

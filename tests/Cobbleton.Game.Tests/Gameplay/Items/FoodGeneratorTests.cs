@@ -49,6 +49,25 @@ public sealed class FoodGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void Each_product_costs_one_energy_and_an_empty_tank_produces_nothing()
+    {
+        _world.StoreBoard((0, 21));
+        _world.ShowBoard();
+        var generator = Generator(0);
+        var energy = _world.Container.Resolve<Cobbleton.Game.Core.Storage.Fields.Energy>();
+        energy.Value = 1;
+
+        _world.Await(generator.Controller!.UseFood());
+        _world.Host.RunUntil(() => !Manager.IsBusy);
+        Assert.Equal(0, energy.Value);
+        Assert.Equal(2, _world.Records.Count);
+
+        _world.Await(generator.Controller.UseFood());
+        Assert.False(Manager.IsBusy);
+        Assert.Equal(2, _world.Records.Count);
+    }
+
+    [Fact]
     public void A_full_board_shows_one_notice_however_often_it_is_tapped_and_spends_nothing()
     {
         _world.StoreBoard(Enumerable.Range(0, 31).Select(id => (id, id == 0 ? 21 : 2)).ToArray());
