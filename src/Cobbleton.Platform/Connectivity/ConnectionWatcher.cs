@@ -23,6 +23,7 @@ public sealed class ConnectionWatcher : IConnectionWatcher, IDisposable
     private NetworkStatus? _sent;
     private bool _probeAnswer;
     private bool _probing;
+    private bool _probeAgain;
 
     public ConnectionWatcher()
         : this(NetworkLink.ReadAll, ConnectAsync) { }
@@ -93,11 +94,18 @@ public sealed class ConnectionWatcher : IConnectionWatcher, IDisposable
         StartProbe();
     }
 
+    /// <summary>Starts an attempt; one asked for while another runs follows it, so the last question always gets an answer.</summary>
     private void StartProbe()
     {
-        if (!HasProbe || _probing)
+        if (!HasProbe)
             return;
+        if (_probing)
+        {
+            _probeAgain = true;
+            return;
+        }
         _probing = true;
+        _probeAgain = false;
         Probe(_data!.Name!, _data.Port).Forget("Connection probe");
     }
 
@@ -113,14 +121,17 @@ public sealed class ConnectionWatcher : IConnectionWatcher, IDisposable
         {
             _probing = false;
         }
-        if (answer == _probeAnswer)
-            return;
-        _probeAnswer = answer;
-        Refresh();
+        if (answer != _probeAnswer)
+        {
+            _probeAnswer = answer;
+            Refresh();
+        }
+        if (_probeAgain)
+            StartProbe();
     }
 
     /// <summary>One connection attempt, closed at once; no byte is written.</summary>
-    private static async Task<bool> ConnectAsync(string host, int port, CancellationToken token)
+    public static async Task<bool> ConnectAsync(string host, int port, CancellationToken token)
     {
         try
         {
