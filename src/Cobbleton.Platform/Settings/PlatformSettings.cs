@@ -17,6 +17,9 @@ public sealed class PlatformSettings
     /// <summary>How long a remote-configuration fetch may take before it counts as failed.</summary>
     public double RemoteConfigTimeoutSeconds { get; set; } = 10;
 
+    /// <summary>The host whose port 80 the connection check tries to reach. None by default: only the network links are read.</summary>
+    public string? ConnectivityProbeHost { get; set; }
+
     /// <summary>The SMTP server that log mail goes through. None by default: no mail is sent.</summary>
     public string? MailHost { get; set; }
 

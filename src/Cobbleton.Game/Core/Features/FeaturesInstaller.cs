@@ -8,6 +8,7 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
     private static readonly Type[] order =
     {
         typeof(Flow.Background.BackgroundInstaller),
+        typeof(Services.Connectivity.ConnectionInstaller),
         typeof(Flow.Loading.LoadingInstaller),
         typeof(Flow.Privacy.PrivacyPolicyInstaller),
         typeof(Flow.Pages.MainPageInstaller),
