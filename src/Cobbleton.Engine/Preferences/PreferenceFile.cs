@@ -45,10 +45,23 @@ internal sealed class PreferenceFile
             // a renamed but empty file. A lost rename only leaves the previous whole file.
             stream.Flush(flushToDisk: true);
         }
+        // The backup is a copy, not the old file moved away: the file itself is there at every moment, and the one
+        // rename that replaces it is atomic.
         if (File.Exists(MainPath))
-            File.Replace(TemporaryPath, MainPath, BackupPath, ignoreMetadataErrors: true);
-        else
-            File.Move(TemporaryPath, MainPath);
+            CopyDurably(MainPath, BackupPath);
+        File.Move(TemporaryPath, MainPath, overwrite: true);
+    }
+
+    private static void CopyDurably(string from, string to)
+    {
+        var temporary = to + ".tmp";
+        using (var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read))
+        using (var target = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            source.CopyTo(target);
+            target.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, to, overwrite: true);
     }
 
     /// <summary>Reads the file, or the backup when the file is damaged or missing; logs what it had to do.</summary>
