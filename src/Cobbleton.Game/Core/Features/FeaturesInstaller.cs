@@ -9,6 +9,7 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
     {
         typeof(Flow.Background.BackgroundInstaller),
         typeof(Flow.Loading.LoadingInstaller),
+        typeof(Services.Performance.PerformanceTrackingInstaller),
         typeof(Flow.Privacy.PrivacyPolicyInstaller),
         typeof(Flow.Pages.MainPageInstaller),
         typeof(Flow.Pages.ControllersInstaller),

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Cobbleton.Engine.Container;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Platform.Analytics;
 
 namespace Cobbleton.Game.Core.Startup;
 
@@ -26,6 +28,9 @@ public sealed class StorageDataInstaller : Installer
         Bind<BannerADSCounter>(Container);
         Bind<IsTemporarilySkipAdsStoredDataField>(Container);
         Storage.Init();
+        var firstOpen = Container.Resolve<StartPlayDate>().Value;
+        var seconds = (firstOpen.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+        CloudAnalytics.SetUserProperty("custom_first_open_time", seconds.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Binds a stored field as a single, eager instance that registers and loads itself when made.</summary>

@@ -7,6 +7,7 @@ using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Services.Analytics;
 using Cobbleton.Game.UI.Service;
 using Stateless;
 
@@ -42,6 +43,9 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
     {
         await base.OnEnterAsync(transition);
         var storage = StorageData.Instance;
+        // Onboarding ends with the eighth level.
+        if (AnalyticsController.IsSendOnboarding && Field<NextLevel>(storage).Value >= 8)
+            AnalyticsController.IsSendOnboarding = false;
         Field<GameNum>(storage).Value += 1;
         EventSystem.Subscribe(this);
         ResetSessionData();
