@@ -28,8 +28,13 @@ public sealed class StorageDataInstaller : Installer
         Bind<BannerADSCounter>(Container);
         Bind<IsTemporarilySkipAdsStoredDataField>(Container);
         Storage.Init();
-        var firstOpen = Container.Resolve<StartPlayDate>().Value;
-        var seconds = (firstOpen.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+        SetFirstOpenTime(Container.Resolve<StartPlayDate>().Value);
+    }
+
+    /// <summary>Tells the cloud analytics when the game was first opened: whole seconds since 1970, the date taken as stored.</summary>
+    public static void SetFirstOpenTime(DateTime startPlayDate)
+    {
+        var seconds = (startPlayDate.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
         CloudAnalytics.SetUserProperty("custom_first_open_time", seconds.ToString(CultureInfo.InvariantCulture));
     }
 

@@ -12,15 +12,22 @@ public sealed class AnalyticsController : IAnalyticsController
     private const string SendOnboardingKey = "SendOnboarding";
 
     private readonly IStatesService _statesService;
-    private readonly CloudEventsProvider _cloud = new();
-    private readonly SessionEventsProvider _session = new();
-    private readonly AttributionSDKProvider _attribution = new();
+    private readonly IAnalyticProvider _cloud;
+    private readonly IAnalyticProvider _session;
+    private readonly IAnalyticProvider _attribution;
     private readonly IAnalyticProvider[] _providers;
     private readonly IAnalyticProvider[] _regularProviders;
 
     public AnalyticsController(IStatesService statesService)
+        : this(statesService, new CloudEventsProvider(), new SessionEventsProvider(), new AttributionSDKProvider()) { }
+
+    /// <summary>A controller over given back ends, for tests of the routing.</summary>
+    internal AnalyticsController(IStatesService statesService, IAnalyticProvider cloud, IAnalyticProvider session, IAnalyticProvider attribution)
     {
         _statesService = statesService;
+        _cloud = cloud;
+        _session = session;
+        _attribution = attribution;
         _providers = new IAnalyticProvider[] { _cloud, _session, _attribution };
         _regularProviders = new IAnalyticProvider[] { _cloud, _session, _attribution };
     }
