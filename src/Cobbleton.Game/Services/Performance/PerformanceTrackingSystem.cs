@@ -62,10 +62,10 @@ public sealed class PerformanceTrackingSystem : BaseFeatureSystem, IEventListene
     }
 
     /// <summary>Reporting the frame rate is not wanted yet.</summary>
-    public void SendFPSToAnalytic() => _ = _analyticsService;
+    public void SendFPSToAnalytic() { }
 
     /// <summary>Reporting performance is not wanted yet.</summary>
-    public void SendPerformanceToAnalytic() => _ = _statesService;
+    public void SendPerformanceToAnalytic() { }
 
     protected override void OnInit() { }
 
