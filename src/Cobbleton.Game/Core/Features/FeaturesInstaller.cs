@@ -10,6 +10,7 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
         typeof(Flow.Background.BackgroundInstaller),
         typeof(Services.Connectivity.ConnectionInstaller),
         typeof(Flow.Loading.LoadingInstaller),
+        typeof(Services.Performance.PerformanceTrackingInstaller),
         typeof(Flow.Privacy.PrivacyPolicyInstaller),
         typeof(Flow.Pages.MainPageInstaller),
         typeof(Flow.Pages.ControllersInstaller),

@@ -76,6 +76,8 @@ public sealed class GameClient
         _appContainer.Resolve<StartLoadingState>();
         _appContainer.Resolve<MainPageState>();
         _appContainer.Resolve<GameState>();
+        // Analytics must exist before the loading sequence's data-tracking decision, which it waits for.
+        _appContainer.Resolve<Services.Analytics.IAnalyticsService>();
 
         var launch = _appContainer.Resolve<AppLaunchState>();
         _statesService.StartStateMachine(launch);

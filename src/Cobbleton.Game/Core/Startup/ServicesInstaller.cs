@@ -9,6 +9,7 @@ using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Services.Analytics;
 using Cobbleton.Game.Services.Audio;
 using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.UI.Service;
@@ -27,10 +28,13 @@ public sealed class ServicesInstaller : Installer
         Container.Bind<IAudioService>().To<AudioService>().Single();
         Container.Bind<IUIService>().To<UIService>().Single();
         Container.Bind<IStatesService>().To<StatesService>().Single();
+        Container.Bind<IAnalyticsService>().To<AnalyticsService>().Single();
         // Until the settings store switches of their own, music and sounds count as on.
         Container.Bind<IAudioSwitches>().To<AudioSwitchesOn>().Single();
         Container.Bind<IVolumeService>().To<VolumeService>().Single();
         Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
+        Container.Bind<IAnalyticsController>().To<AnalyticsController>().Cached();
+        Container.Bind<AnalyticsController.Factory>().Single();
         Container.Bind<Logger>()
             .ToTemplate(() => World.Current.Get<AssetRegistry>().LoadResource<Template>("GameDebug/Logger")!.Instantiate())
             .Single()

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Cobbleton.Engine.Container;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Platform.Analytics;
 
 namespace Cobbleton.Game.Core.Startup;
 
@@ -26,6 +28,14 @@ public sealed class StorageDataInstaller : Installer
         Bind<BannerADSCounter>(Container);
         Bind<IsTemporarilySkipAdsStoredDataField>(Container);
         Storage.Init();
+        SetFirstOpenTime(Container.Resolve<StartPlayDate>().Value);
+    }
+
+    /// <summary>Tells the cloud analytics when the game was first opened: whole seconds since 1970, the date taken as stored.</summary>
+    public static void SetFirstOpenTime(DateTime startPlayDate)
+    {
+        var seconds = (startPlayDate.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
+        CloudAnalytics.SetUserProperty("custom_first_open_time", seconds.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Binds a stored field as a single, eager instance that registers and loads itself when made.</summary>

@@ -15,6 +15,8 @@ internal static class Prefs
 
     public static string GetString(string key, string defaultValue) => Store.GetString(key, defaultValue);
 
+    public static bool HasKey(string key) => Store.HasKey(key);
+
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     public static void DeleteAll() => Store.DeleteAll();

@@ -7,6 +7,7 @@ using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Services.Analytics;
 using Cobbleton.Game.UI.Service;
 using Stateless;
 
@@ -42,6 +43,7 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
     {
         await base.OnEnterAsync(transition);
         var storage = StorageData.Instance;
+        EndOnboarding(Field<NextLevel>(storage).Value);
         Field<GameNum>(storage).Value += 1;
         EventSystem.Subscribe(this);
         ResetSessionData();
@@ -51,6 +53,13 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
             await _uiService.HideElement(source.MainUi);
         _featuresSystemContainer.Init();
         AppFlow.AddTask(FireMainPage);
+    }
+
+    /// <summary>Onboarding events stop once the player has reached the eighth level.</summary>
+    internal static void EndOnboarding(int nextLevel)
+    {
+        if (AnalyticsController.IsSendOnboarding && nextLevel >= 8)
+            AnalyticsController.IsSendOnboarding = false;
     }
 
     public void ResetSessionData() => Field<LastPlayDate>(StorageData.Instance).Value = AppTimeAdapter.Now;
