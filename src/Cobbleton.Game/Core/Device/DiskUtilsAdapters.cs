@@ -5,24 +5,31 @@ namespace Cobbleton.Game.Core.Device;
 /// <summary>The real disk that holds the data folder.</summary>
 public sealed class DesktopDiskUtilsAdapter : IDiskUtilsAdapter
 {
-    public int GetTotalDiskSpaceMb() => Megabytes(Drive()?.TotalSize ?? 0);
+    public int GetTotalDiskSpaceMb() => Megabytes(drive => drive.TotalSize);
 
-    public int GetFreeDiskSpaceMb() => Megabytes(Drive()?.AvailableFreeSpace ?? 0);
+    public int GetFreeDiskSpaceMb() => Megabytes(drive => drive.AvailableFreeSpace);
 
-    private static DriveInfo? Drive()
+    /// <summary>The size asked of the folder's disk; the disk is measured when asked, so a missing one fails there.</summary>
+    private static int Megabytes(Func<DriveInfo, long> size)
     {
-        var folder = World.CurrentOrLast?.Host.DataFolder ?? AppContext.BaseDirectory;
         try
         {
-            return new DriveInfo(Path.GetFullPath(folder));
+            return (int)Math.Min(int.MaxValue, size(new DriveInfo(ExistingFolder())) / (1024 * 1024));
         }
         catch (Exception e) when (e is ArgumentException or IOException)
         {
-            return null;
+            return 0;
         }
     }
 
-    private static int Megabytes(long bytes) => (int)Math.Min(int.MaxValue, bytes / (1024 * 1024));
+    /// <summary>The data folder, or its nearest existing parent: a Unix system measures the disk through a path that exists.</summary>
+    private static string ExistingFolder()
+    {
+        var folder = Path.GetFullPath(World.CurrentOrLast?.Host.DataFolder ?? AppContext.BaseDirectory);
+        while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } parent)
+            folder = parent;
+        return folder;
+    }
 }
 
 /// <summary>A fixed answer of 30000 MB, for tools; the factory does not make it.</summary>

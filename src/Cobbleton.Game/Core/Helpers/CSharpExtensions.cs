@@ -37,7 +37,11 @@ public static partial class CSharpExtensions
 
     public static void SafeCall<T>(this Action<T>? action, T value) => action?.Invoke(value);
 
-    /// <summary>Puts <paramref name="content"/> under <paramref name="container"/> at its origin with scale 1, keeping its world rotation.</summary>
+    /// <summary>
+    /// Puts <paramref name="content"/> under <paramref name="container"/> at its origin with scale 1, keeping its world
+    /// rotation. Call it as <c>CSharpExtensions.SetParent(content, container)</c>: written as <c>content.SetParent</c>
+    /// on a transform, the engine's own method is called, which keeps the pose.
+    /// </summary>
     public static void SetParent(this Transform content, Transform container)
     {
         content.SetParent(container, keepWorldPosition: true);
@@ -45,7 +49,8 @@ public static partial class CSharpExtensions
         content.LocalScale = Vector3.One;
     }
 
-    public static void SetParent(this GameObject content, GameObject container) => content.Transform.SetParent(container.Transform);
+    /// <summary>The same for scene objects: under the container at its origin, scale 1, world rotation kept.</summary>
+    public static void SetParent(this GameObject content, GameObject container) => SetParent(content.Transform, container.Transform);
 
     public static bool BinarySearchIndex<T>(T[] array, int searchIndex, out int index)
     {

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Cobbleton.Engine.Core;
 using Cobbleton.Platform.Text;
 
 namespace Cobbleton.Game.Gameplay.Configs;
@@ -9,9 +10,14 @@ public static partial class NameChecker
     public const byte minNameLenght = 2;
     public const string BadWordKind = "bad word";
     private static readonly string[] Sources = { "english", "_global" };
+    private static ProfanityFilter? _filter;
 
-    /// <summary>The filter the check asks; the game installs the shipped word lists at boot.</summary>
-    public static ProfanityFilter? Filter { get; set; }
+    /// <summary>The filter the check asks: unless one is set, the shipped word lists, read at the first check.</summary>
+    public static ProfanityFilter? Filter
+    {
+        get => _filter ??= ShippedFilter();
+        set => _filter = value;
+    }
 
     public static NameErrorCode CheckName(string? name)
     {
@@ -29,6 +35,9 @@ public static partial class NameChecker
             return NameErrorCode.Profanity;
         return NameErrorCode.AllOk;
     }
+
+    private static ProfanityFilter? ShippedFilter() =>
+        World.CurrentOrLast is { } world ? ProfanityFilter.FromFolder(Path.Combine(world.Host.ContentFolder, "texts", "profanity"), BadWordKind) : null;
 
     public static bool IsDigitsOnly(string name) => DigitsOnly().IsMatch(name);
 

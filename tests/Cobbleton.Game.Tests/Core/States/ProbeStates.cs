@@ -1,3 +1,4 @@
+using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Rendering;
 using Cobbleton.Game.Core.Startup;
@@ -75,3 +76,30 @@ public abstract class ProbeState(AppStateTrigger trigger, GameClient client, IUI
 public sealed class LaunchProbe(GameClient client, IUIService ui, IStatesService states) : ProbeState(AppStateTriggers.AppLaunch, client, ui, states);
 
 public sealed class LoadingProbe(GameClient client, IUIService ui, IStatesService states) : ProbeState(AppStateTriggers.StartLoading, client, ui, states);
+
+/// <summary>A started machine over the two probe states: launch goes on to loading or enters itself again, loading goes back.</summary>
+public sealed class ProbeMachine
+{
+    public ProbeMachine(DependencyContainer container)
+    {
+        Client = new GameClient(container, States, Ui);
+        Launch = new LaunchProbe(Client, Ui, States)
+        {
+            Setup = (config, all) => config.Permit(AppStateTriggers.StartLoading, all[typeof(LoadingProbe)]).PermitReentry(AppStateTriggers.AppLaunch),
+        };
+        Loading = new LoadingProbe(Client, Ui, States) { Setup = (config, all) => config.Permit(AppStateTriggers.AppLaunch, all[typeof(LaunchProbe)]) };
+        States.StartStateMachine(Launch);
+        foreach (var state in Client.States.Values)
+            state.SetupState(Client.States);
+    }
+
+    public StatesService States { get; } = new();
+
+    public ProbeUiService Ui { get; } = new();
+
+    public GameClient Client { get; }
+
+    public LaunchProbe Launch { get; }
+
+    public LoadingProbe Loading { get; }
+}

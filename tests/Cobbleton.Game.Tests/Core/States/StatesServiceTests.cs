@@ -1,4 +1,3 @@
-using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.States;
 
 namespace Cobbleton.Game.Tests.Core.States;
@@ -7,23 +6,16 @@ namespace Cobbleton.Game.Tests.Core.States;
 public sealed class StatesServiceTests : IDisposable
 {
     private readonly CoreWorld _world = new();
-    private readonly StatesService _states = new();
-    private readonly ProbeUiService _ui = new();
-    private readonly GameClient _client;
+    private readonly ProbeMachine _machine;
+    private readonly StatesService _states;
     private readonly LaunchProbe _launch;
     private readonly LoadingProbe _loading;
     private readonly List<string> _events = new();
 
     public StatesServiceTests()
     {
-        _client = new GameClient(_world.Container, _states, _ui);
-        _launch = new LaunchProbe(_client, _ui, _states);
-        _loading = new LoadingProbe(_client, _ui, _states);
-        _launch.Setup = (config, all) => config.Permit(AppStateTriggers.StartLoading, all[typeof(LoadingProbe)]).PermitReentry(AppStateTriggers.AppLaunch);
-        _loading.Setup = (config, all) => config.Permit(AppStateTriggers.AppLaunch, all[typeof(LaunchProbe)]);
-        _states.StartStateMachine(_launch);
-        foreach (var state in _client.States.Values)
-            state.SetupState(_client.States);
+        _machine = new ProbeMachine(_world.Container);
+        (_states, _launch, _loading) = (_machine.States, _machine.Launch, _machine.Loading);
         _states.TransitionStarted += s => _events.Add("started " + s);
         _states.TransitionCompleted += s => _events.Add("completed " + s);
     }
@@ -144,6 +136,6 @@ public sealed class StatesServiceTests : IDisposable
         _world.Enter();
         var fresh = new StatesService();
         Assert.True(fresh.FireAsync(AppStateTriggers.AppLaunch).IsFaulted);
-        Assert.ThrowsAny<ArgumentException>(() => new LaunchProbe(_client, _ui, _states));
+        Assert.ThrowsAny<ArgumentException>(() => new LaunchProbe(_machine.Client, _machine.Ui, _states));
     }
 }
