@@ -16,9 +16,9 @@ public sealed class IsTemporarilySkipAds
 
     public bool IsActive => _isActive;
 
-    public DateTime FinishDate => new(_finishDateTicks);
+    public DateTime FinishDate => DateOf(_finishDateTicks);
 
-    public DateTime StartDate => new(_startDataTick);
+    public DateTime StartDate => DateOf(_startDataTick);
 
     public void Enable(DateTime finishDate)
     {
@@ -33,6 +33,9 @@ public sealed class IsTemporarilySkipAds
     }
 
     public void SetStartDateTick(DateTime startDate) => _startDataTick = startDate.Ticks;
+
+    /// <summary>A stored tick count out of the calendar's range reads as the smallest date rather than failing.</summary>
+    private static DateTime DateOf(long ticks) => ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks ? DateTime.MinValue : new DateTime(ticks);
 }
 
 public sealed class IsTemporarilySkipAdsStoredDataField()

@@ -5,10 +5,11 @@ public sealed class TutorialsData
 {
     public Dictionary<int, bool> CompletedTutorials = new();
 
-    public bool IsTutorialCompleted(int id) => CompletedTutorials.TryGetValue(id, out var done) && done;
+    /// <summary>A stored record whose map is null counts as one with nothing completed.</summary>
+    public bool IsTutorialCompleted(int id) => CompletedTutorials?.TryGetValue(id, out var done) == true && done;
 
     /// <summary>Sets the flag; the caller saves the field.</summary>
-    public void CompleteTutorial(int id, bool value) => CompletedTutorials[id] = value;
+    public void CompleteTutorial(int id, bool value) => (CompletedTutorials ??= new Dictionary<int, bool>())[id] = value;
 }
 
 public sealed class TutorialsStorageDataField()

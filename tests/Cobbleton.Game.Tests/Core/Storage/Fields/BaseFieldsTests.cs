@@ -27,6 +27,19 @@ public sealed class BaseFieldsTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_records_that_load_never_fail_when_read()
+    {
+        var tutorials = Newtonsoft.Json.JsonConvert.DeserializeObject<TutorialsData>("{\"CompletedTutorials\":null}")!;
+        Assert.False(tutorials.IsTutorialCompleted(3));
+        tutorials.CompleteTutorial(3, true);
+        Assert.True(tutorials.IsTutorialCompleted(3));
+
+        var skip = Newtonsoft.Json.JsonConvert.DeserializeObject<IsTemporarilySkipAds>("{\"_isActive\":true,\"_finishDateTicks\":-5,\"_startDataTick\":9223372036854775807}")!;
+        Assert.True(skip.IsActive);
+        Assert.Equal((DateTime.MinValue, DateTime.MinValue), (skip.FinishDate, skip.StartDate));
+    }
+
+    [Fact]
     public void A_fresh_store_holds_only_the_first_run_date_and_the_tutorial_record_and_reads_every_default()
     {
         var config = new GameConfig { startDollars = 250 };
