@@ -1,6 +1,7 @@
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Flow.Pages;
+using Cobbleton.Game.Gameplay.Cameras;
 using Cobbleton.Game.UI.Service;
 using Stateless;
 
@@ -10,11 +11,13 @@ namespace Cobbleton.Game.Flow.States;
 public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
 {
     private readonly HomePageControllersManager _homePageControllersManager;
+    private readonly VisabilityManager _visabilityManager;
 
-    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager)
+    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager, VisabilityManager visabilityManager)
         : base(AppStateTriggers.MainPage, page, gameClient, uiService, statesService)
     {
         _homePageControllersManager = homePageControllersManager;
+        _visabilityManager = visabilityManager;
         _homePageControllersManager.Init();
     }
 
@@ -26,6 +29,7 @@ public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
 
     protected override async Task OnEnterAsync(StateMachine<IAppState, AppStateTrigger>.Transition transition)
     {
+        _visabilityManager.SetGameCoreCameraEnabled(false);
         _homePageControllersManager.Subscribe();
         await base.OnEnterAsync(transition);
         await ShowMainUiAsync(new MainPageViewShowParams());
