@@ -76,6 +76,7 @@ public sealed class GameClient
         _appContainer.Resolve<StartLoadingState>();
         _appContainer.Resolve<MainPageState>();
         _appContainer.Resolve<GameState>();
+        _appContainer.Resolve<LevelState>();
 
         var launch = _appContainer.Resolve<AppLaunchState>();
         _statesService.StartStateMachine(launch);

@@ -23,6 +23,7 @@ public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
 
     protected override void Configure(StateMachine<IAppState, AppStateTrigger>.StateConfiguration stateConfig, IReadOnlyDictionary<Type, IAppState> allStates)
     {
+        stateConfig.Permit(AppStateTriggers.Level, allStates[typeof(LevelState)]);
         stateConfig.OnEntryFromAsync(AppStateTriggers.MainPage, OnEnterAsync);
         stateConfig.OnExitAsync(OnExitAsync);
     }
