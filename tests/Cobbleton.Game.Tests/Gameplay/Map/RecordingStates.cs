@@ -3,7 +3,7 @@ using Stateless;
 
 namespace Cobbleton.Game.Tests.Gameplay.Map;
 
-/// <summary>A states service that only records the triggers fired at it.</summary>
+/// <summary>A states service that only records the triggers fired at it, and how many firings overlapped.</summary>
 public sealed class RecordingStates : IStatesService
 {
     public List<string> Fired { get; } = new();
@@ -28,10 +28,21 @@ public sealed class RecordingStates : IStatesService
 
     public IAppState? CurrentState => null;
 
-    public Task FireAsync(AppStateTrigger trigger)
+    /// <summary>When set, every firing stays open until the task it gives completes.</summary>
+    public Func<Task>? Gate { get; set; }
+
+    public int MostAtOnce { get; private set; }
+
+    private int _running;
+
+    public async Task FireAsync(AppStateTrigger trigger)
     {
         Fired.Add(trigger.triggerKey);
-        return Task.CompletedTask;
+        _running++;
+        MostAtOnce = Math.Max(MostAtOnce, _running);
+        if (Gate is not null)
+            await Gate();
+        _running--;
     }
 
     public void StartStateMachine(IAppState initialState) => throw new NotSupportedException();
