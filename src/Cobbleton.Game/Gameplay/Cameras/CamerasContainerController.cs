@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Rendering;
 using Cobbleton.Game.UI.Panels;
 using Cobbleton.Game.UI.Service;
@@ -30,5 +31,6 @@ public sealed class CamerasContainerController : PanelController<CamerasContaine
 
     internal void RaiseCameraStartMoving() => OnCameraStartMoving?.Invoke();
 
-    private CamerasContainer? Live => _panel is { IsDestroyed: false } panel ? panel : null;
+    // A container of a world that has ended (a finished test run) is no camera of the current one.
+    private CamerasContainer? Live => _panel is { IsDestroyed: false } panel && panel.GameObject.World == World.CurrentOrLast ? panel : null;
 }

@@ -13,11 +13,12 @@ public sealed partial class LocationInteractablePanelController
     {
         // A new press starts a new gesture: a pan that ended before it must not swallow this tap.
         _isLocationMoving = false;
-        if (_isInputBlocked && CanPour)
+        if (_isInputBlocked)
         {
             if (!Player.isFirstLocationTutorialShowed && !IsCurrent)
                 return;
-            if (!Player.isSecondLocationTutorialShowed && Player.isFirstLocationTutorialShowed && !IsNext)
+            // The pour tutorial holds the other buildings only while a pour is possible.
+            if (!Player.isSecondLocationTutorialShowed && Player.isFirstLocationTutorialShowed && !IsNext && CanPour)
                 return;
         }
         if (camerasContainerController.IsMoving || !IsNext)
