@@ -1,13 +1,20 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Flow.Pages;
+using Cobbleton.Game.Flow.States;
+using Cobbleton.Game.UI;
+using Cobbleton.Game.UI.Mvp;
 using Cobbleton.Game.Gameplay.Board;
+using Cobbleton.Game.Gameplay.Cameras;
 using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Energy;
 using Cobbleton.Game.Gameplay.Hud;
 using Cobbleton.Game.Gameplay.Items;
+using Cobbleton.Game.Gameplay.Level;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
+using Cobbleton.Game.Gameplay.Map;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -34,6 +41,15 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<LevelDataProvider>().Single();
         Container.Bind<GamePanelController>().Single();
         Container.Bind<ICoreMechanic>().To<CobbletonCoreMechanic>().Single();
+        Container.Bind<CamerasContainerController>().Single();
+        Container.Bind<MapPanelController>().Single();
+        Container.Bind<VisabilityManager>().Single();
+        Container.Bind<LocationInteractablePanelController.Factory>().Single();
+        Container.Bind<LevelPageControllersManager>().Single();
+        Container.Bind<LevelState>().Single();
+        // A gameplay world without pages (the board's own tests) has no UI elements to bind the level page into.
+        if (Container.HasBinding<UIModelBaseFactory>())
+            UIElementsInstaller.BindUIElement<LevelPage, LevelPageModel, LevelPageView, LevelPagePresenter, ILevelPageViewShowParams>();
     }
 
     public override void InstallStorageData()

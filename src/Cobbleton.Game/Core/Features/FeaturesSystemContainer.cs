@@ -8,6 +8,7 @@ public sealed class FeaturesSystemContainer
         typeof(Gameplay.Energy.EnergySystem),
         typeof(Services.Connectivity.ConnectionReachabilitySystem),
         typeof(Services.Performance.PerformanceTrackingSystem),
+        typeof(Flow.Tutorial.TutorialsSystem),
     };
 
     private bool isInited;

@@ -7,6 +7,7 @@ public sealed class MechanicTemporaryDisabler
     {
         typeof(Services.Connectivity.ConnectionReachabilitySystem),
         typeof(Services.Performance.PerformanceTrackingSystem),
+        typeof(Flow.Tutorial.TutorialsSystem),
     };
 
     /// <summary>True when the runtime class itself is listed; a subclass of a listed class is not switched off.</summary>

@@ -76,6 +76,7 @@ public sealed class GameClient
         _appContainer.Resolve<StartLoadingState>();
         _appContainer.Resolve<MainPageState>();
         _appContainer.Resolve<GameState>();
+        _appContainer.Resolve<LevelState>();
         // Analytics must exist before the loading sequence's data-tracking decision, which it waits for.
         _appContainer.Resolve<Services.Analytics.IAnalyticsService>();
 

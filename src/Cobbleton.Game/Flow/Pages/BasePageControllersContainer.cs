@@ -1,3 +1,5 @@
+using Cobbleton.Game.Flow.Tutorial;
+
 namespace Cobbleton.Game.Flow.Pages;
 
 /// <summary>Base of a page's controller container.</summary>
@@ -14,6 +16,20 @@ public abstract class BasePageControllersContainer : IControllersContainer
 public sealed class HomePageControllersContainer : BasePageControllersContainer
 {
     private readonly Dictionary<Type, IPageController> _controllers = new();
+
+    public override IReadOnlyDictionary<Type, IPageController> Controllers => _controllers;
+
+    public override void Init()
+    {
+        foreach (var controller in _controllers.Values)
+            controller.Init();
+    }
+}
+
+/// <summary>The level page's controllers: the tutorial overlay's.</summary>
+public sealed class LevelPageControllersContainer : BasePageControllersContainer
+{
+    private readonly Dictionary<Type, IPageController> _controllers = new() { [typeof(TutorialController)] = new TutorialController() };
 
     public override IReadOnlyDictionary<Type, IPageController> Controllers => _controllers;
 

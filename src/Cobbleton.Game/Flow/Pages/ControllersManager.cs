@@ -32,3 +32,11 @@ public sealed class HomePageControllersManager : ControllersManager
 
     public override IControllersContainer ControllersContainer => _container;
 }
+
+/// <summary>The level page's manager.</summary>
+public sealed class LevelPageControllersManager : ControllersManager
+{
+    private readonly LevelPageControllersContainer _container = new();
+
+    public override IControllersContainer ControllersContainer => _container;
+}

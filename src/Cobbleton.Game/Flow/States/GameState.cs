@@ -36,6 +36,7 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
     protected override void Configure(StateMachine<IAppState, AppStateTrigger>.StateConfiguration stateConfig, IReadOnlyDictionary<Type, IAppState> allStates)
     {
         stateConfig.Permit(AppStateTriggers.MainPage, allStates[typeof(MainPageState)]);
+        stateConfig.Permit(AppStateTriggers.Level, allStates[typeof(LevelState)]);
         stateConfig.OnEntryAsync(OnEnterAsync);
     }
 

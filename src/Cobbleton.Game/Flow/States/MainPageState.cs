@@ -1,6 +1,7 @@
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Flow.Pages;
+using Cobbleton.Game.Gameplay.Cameras;
 using Cobbleton.Game.UI.Service;
 using Stateless;
 
@@ -10,22 +11,26 @@ namespace Cobbleton.Game.Flow.States;
 public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
 {
     private readonly HomePageControllersManager _homePageControllersManager;
+    private readonly VisabilityManager _visabilityManager;
 
-    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager)
+    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager, VisabilityManager visabilityManager)
         : base(AppStateTriggers.MainPage, page, gameClient, uiService, statesService)
     {
         _homePageControllersManager = homePageControllersManager;
+        _visabilityManager = visabilityManager;
         _homePageControllersManager.Init();
     }
 
     protected override void Configure(StateMachine<IAppState, AppStateTrigger>.StateConfiguration stateConfig, IReadOnlyDictionary<Type, IAppState> allStates)
     {
+        stateConfig.Permit(AppStateTriggers.Level, allStates[typeof(LevelState)]);
         stateConfig.OnEntryFromAsync(AppStateTriggers.MainPage, OnEnterAsync);
         stateConfig.OnExitAsync(OnExitAsync);
     }
 
     protected override async Task OnEnterAsync(StateMachine<IAppState, AppStateTrigger>.Transition transition)
     {
+        _visabilityManager.SetGameCoreCameraEnabled(false);
         _homePageControllersManager.Subscribe();
         await base.OnEnterAsync(transition);
         await ShowMainUiAsync(new MainPageViewShowParams());

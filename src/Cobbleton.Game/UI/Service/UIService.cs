@@ -35,8 +35,11 @@ public sealed class UIService : IUIService, IEventListener<EventUpdate>
         EventSystem.Subscribe(this);
     }
 
-    /// <summary>The camera that draws the UI canvases: the engine's main camera.</summary>
-    public static Camera? StaticCameraMain => Camera.Main;
+    /// <summary>Where the scene's UI camera comes from, once the cameras' container is attached.</summary>
+    public static Func<Camera?>? ActiveCameraSource { get; set; }
+
+    /// <summary>The camera that draws the UI canvases: the scene's UI camera, else the engine's main camera.</summary>
+    public static Camera? StaticCameraMain => ActiveCameraSource?.Invoke() ?? Camera.Main;
 
     public Camera? CameraMain => StaticCameraMain;
 

@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Numerics;
+using Cobbleton.Engine.Content;
+using Cobbleton.Engine.Core;
+using Cobbleton.Engine.UI.Graphics;
+using Cobbleton.Game.Core.Commands;
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Gameplay.Hud;
+using Cobbleton.Game.Gameplay.Locations;
+using Cobbleton.Game.Gameplay.State;
+
+namespace Cobbleton.Game.Gameplay.Map;
+
+/// <summary>The next place's progress bar and price, and the money that flies into it at every step of a pour.</summary>
+public sealed class PanelLocationProgress : Component
+{
+    private const float FlightSeconds = 1.3f;
+
+    public float minYScaleValue;
+    public float maxYScaleValue = 5.7f;
+    public int numberOfParts = 100;
+    public float maxRotationAngle = 360f;
+    public Label? locationCostCountText;
+    public Transform? maskRoot;
+    public GameObject? completeLocationParticles;
+    public Template? flyingMoneyTemplate;
+    public Transform? flyingMoneyRoot;
+
+    private readonly List<GameObject> _flying = new();
+    private bool _isUpgradingInProgress = true;
+    private string _countTextKey = "price";
+    private Quaternion _initialRotation = Quaternion.Identity;
+    private LocationsManager? _locationsManager;
+    private Dollars? _dollars;
+
+    public void SetUpgradingInProgress(bool value) => _isUpgradingInProgress = value;
+
+    public void SetPrice(int price)
+    {
+        if (locationCostCountText is null)
+            return;
+        var text = price.ToString(CultureInfo.InvariantCulture);
+        locationCostCountText.Text = (_dollars?.Value ?? 0) > 0 && _isUpgradingInProgress ? _countTextKey.Replace("price", text) : text;
+    }
+
+    public void SetHeight(float part)
+    {
+        if (maskRoot is null)
+            return;
+        var scale = maskRoot.LocalScale;
+        maskRoot.LocalScale = scale with { Y = TargetHeight(part) };
+    }
+
+    /// <summary>One step of a pour: money flies in, then the bar rises to the share paid before the step.</summary>
+    public async Task BuyNew(float part, int newPrice, bool isLast)
+    {
+        var flight = Fly();
+        await TaskUtils.WaitForSeconds(FlightSeconds);
+        if (IsDestroyed || (maskRoot is not null && maskRoot.LocalScale.Y > TargetHeight(part)))
+            return;
+        SetHeight(part);
+        if (isLast)
+        {
+            locationCostCountText?.GameObject.SetActive(false);
+            completeLocationParticles?.SetActive(true);
+        }
+        else
+            SetPrice(newPrice);
+        await flight;
+    }
+
+    protected override void Awake()
+    {
+        _countTextKey = locationCostCountText?.Text ?? _countTextKey;
+        _locationsManager = MainApp.Resolve<LocationsManager>();
+        _dollars = MainApp.Resolve<Dollars>();
+        _dollars.ValueUpdateEvnt.AddListener(OnDollarsChanged);
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void OnDestroy() => _dollars?.ValueUpdateEvnt.RemoveListener(OnDollarsChanged);
+
+    private void OnDollarsChanged(int dollars)
+    {
+        if (_isUpgradingInProgress)
+            Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (_locationsManager is null || _locationsManager.GetConfigLocationDat(LocationType.Brewhaven) is null)
+            return;
+        if (_locationsManager.GetLocationStorageData(LocationType.Brewhaven).locationStatus != LocationStatus.Closed)
+            GameObject.SetActive(false);
+        else
+            SetPrice(_locationsManager.GetLocationPrice(LocationType.Brewhaven));
+    }
+
+    private float TargetHeight(float part) => minYScaleValue + (maxYScaleValue - minYScaleValue) * Math.Clamp(part / numberOfParts, 0f, 1f);
+
+    private async Task Fly()
+    {
+        if (flyingMoneyRoot is null || TakeFlyingMoney() is not { } money)
+            return;
+        var from = PanelDollars.PanelDollar?.icon?.Transform.Position ?? flyingMoneyRoot.Position;
+        var angle = GameObject.World.Random.Range(0f, maxRotationAngle) * MathF.PI / 180f;
+        money.Transform.Position = from;
+        money.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(angle, angle, angle);
+        money.SetActive(true);
+        var spread = from + new Vector3(InsideUnitCircle() * 0.7f, 0f);
+        await Move(money, from, spread, 0.15f, t => Core.Tweens.TweenUtils.EaseOutCubic(t));
+        await TaskUtils.WaitForSeconds(0.3f);
+        await Move(money, spread, flyingMoneyRoot.Position, 1f, t => Core.Tweens.TweenUtils.EaseInOutQuart(t));
+        if (money.IsDestroyed)
+            return;
+        money.Transform.Rotation = _initialRotation;
+        money.SetActive(false);
+        _flying.Add(money);
+    }
+
+    private Vector2 InsideUnitCircle()
+    {
+        var random = GameObject.World.Random;
+        var angle = random.Range(0f, MathF.Tau);
+        var radius = MathF.Sqrt(random.Value);
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+    }
+
+    private GameObject? TakeFlyingMoney()
+    {
+        if (_flying.Count > 0)
+        {
+            var idle = _flying[0];
+            _flying.RemoveAt(0);
+            return idle;
+        }
+        if (flyingMoneyTemplate is null || flyingMoneyRoot is null)
+            return null;
+        var made = flyingMoneyTemplate.Instantiate(flyingMoneyRoot);
+        made.Transform.LocalPosition = Vector3.Zero;
+        made.Transform.LocalScale = Vector3.One;
+        _initialRotation = made.Transform.Rotation;
+        return made;
+    }
+
+    private static async Task Move(GameObject target, Vector3 from, Vector3 to, float seconds, Func<float, float> ease)
+    {
+        var time = target.World.Time;
+        var start = time.Time;
+        while (!target.IsDestroyed)
+        {
+            var t = Math.Clamp((float)((time.Time - start) / seconds), 0f, 1f);
+            target.Transform.Position = Vector3.Lerp(from, to, ease(t));
+            if (t >= 1f)
+                return;
+            await TaskUtils.NextFrame();
+        }
+    }
+}
