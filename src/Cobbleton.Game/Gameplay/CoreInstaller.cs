@@ -3,11 +3,13 @@ using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
+using Cobbleton.Game.Gameplay.Conveyor;
 using Cobbleton.Game.Gameplay.Energy;
 using Cobbleton.Game.Gameplay.Hud;
 using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
+using Cobbleton.Game.Gameplay.Money;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -20,6 +22,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<FoodGeneratorPanelController.Factory>().Single();
         Container.Bind<FoodPanelController.Factory>().Single();
         Container.Bind<CellPanelController.Factory>().Single();
+        Container.Bind<DollarsOrderPanelController.Factory>().Single();
         Container.Bind<PanelDollarsController.Factory>().Single();
         Container.Bind<PanelEnergyController.Factory>().Single();
         Container.Bind<LocationsManager>().Single();
@@ -27,6 +30,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<PanelNotEnoughSpaceController>().Single();
         Container.Bind<FoodGeneratorManager>().Single();
         Container.Bind<CellsManager>().Single();
+        Container.Bind<GameConveyorPanelController>().Single();
         Container.Bind<TrashPanelController>().Single();
         Container.Bind<MergeManager>().Single();
         Container.Bind<ClientsManager>().Single();
