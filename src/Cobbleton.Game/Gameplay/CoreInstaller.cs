@@ -10,6 +10,7 @@ using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.Money;
+using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -23,6 +24,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<FoodPanelController.Factory>().Single();
         Container.Bind<CellPanelController.Factory>().Single();
         Container.Bind<DollarsOrderPanelController.Factory>().Single();
+        Container.Bind<ChairPanelController.Factory>().Single();
         Container.Bind<PanelDollarsController.Factory>().Single();
         Container.Bind<PanelEnergyController.Factory>().Single();
         Container.Bind<LocationsManager>().Single();
@@ -31,6 +33,7 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<FoodGeneratorManager>().Single();
         Container.Bind<CellsManager>().Single();
         Container.Bind<GameConveyorPanelController>().Single();
+        Container.Bind<PanelAddSeatsController>().Single();
         Container.Bind<TrashPanelController>().Single();
         Container.Bind<MergeManager>().Single();
         Container.Bind<ClientsManager>().Single();

@@ -5,6 +5,7 @@ using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.Money;
+using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay.Items;
@@ -22,6 +23,7 @@ public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDa
     private readonly ProductPanelsPool _productPanelsPool = new();
     private readonly ItemsBuilder _itemsBuilder = new();
     private readonly DollarsPanelsPool _dollarsPanelsPool = new();
+    private readonly CharacterPool _characterPool = new();
     private ClientsManager? _clientsManager;
 
     /// <summary>The food item views the tutorial guidance switches; none until the first is listed.</summary>
@@ -31,6 +33,8 @@ public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDa
     public static List<FoodGeneratorPanel>? _panelsGenerators => SameRun() ? s_panelsGenerators : null;
 
     public DollarsPanelsPool DollarsPanelsPool => _dollarsPanelsPool;
+
+    public CharacterPool CharacterPool => _characterPool;
 
     private ProductsConfigData Config => productsConfig.Data ?? new ProductsConfigData();
 
