@@ -10,6 +10,7 @@ using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.Money;
+using Cobbleton.Game.Gameplay.Orders;
 using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
@@ -23,6 +24,9 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<FoodGeneratorPanelController.Factory>().Single();
         Container.Bind<FoodPanelController.Factory>().Single();
         Container.Bind<CellPanelController.Factory>().Single();
+        Container.Bind<OrderContainerPanelController.Factory>().Single();
+        Container.Bind<FoodOrderPanelController.Factory>().Single();
+        Container.Bind<OrderPanelController.Factory>().Single();
         Container.Bind<DollarsOrderPanelController.Factory>().Single();
         Container.Bind<ChairPanelController.Factory>().Single();
         Container.Bind<PanelDollarsController.Factory>().Single();

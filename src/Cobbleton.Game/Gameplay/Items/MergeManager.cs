@@ -5,6 +5,7 @@ using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.Money;
+using Cobbleton.Game.Gameplay.Orders;
 using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
@@ -24,6 +25,7 @@ public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDa
     private readonly ItemsBuilder _itemsBuilder = new();
     private readonly DollarsPanelsPool _dollarsPanelsPool = new();
     private readonly CharacterPool _characterPool = new();
+    private readonly OrderPanelsPool _orderPanelsPool = new();
     private ClientsManager? _clientsManager;
 
     /// <summary>The food item views the tutorial guidance switches; none until the first is listed.</summary>
@@ -35,6 +37,8 @@ public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDa
     public DollarsPanelsPool DollarsPanelsPool => _dollarsPanelsPool;
 
     public CharacterPool CharacterPool => _characterPool;
+
+    public OrderPanelsPool OrderPanelsPool => _orderPanelsPool;
 
     private ProductsConfigData Config => productsConfig.Data ?? new ProductsConfigData();
 
