@@ -69,6 +69,10 @@ public sealed partial class FoodPanelController
             Core.Startup.MainApp.Resolve<PanelNotEnoughSpaceController>().ShowNotEnoughPanel().Forget("No space notice");
             return;
         }
+        Player.isDrinkGeneratorProductGot = true;
+        view.SetHandActive(false);
+        view.StopHandMoving();
+        view.SetMovingHandActive(false);
         view.Cell?.EnableBoxCollider();
         Player.RemoveStorageData(Player.currentLocation, record);
         Save();

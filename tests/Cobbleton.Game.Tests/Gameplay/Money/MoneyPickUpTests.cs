@@ -26,6 +26,7 @@ public sealed class MoneyPickUpTests : IDisposable
         var money = _world.MoneyAtRoot!;
         Assert.Equal(5, money.Controller!.DollarsCount);
         Assert.True(money.IsHandActive);
+        Assert.True(Player.isDrinkGeneratorProductGot);
         Assert.True(_world.Board.Player.GetClients(LocationType.Cluckery)[0].ordersData![0].finished);
         Assert.False(item.GameObject.ActiveSelf);
         Assert.Empty(_world.Stored);
