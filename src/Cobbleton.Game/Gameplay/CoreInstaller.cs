@@ -2,12 +2,12 @@ using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Flow.Pages;
-using Cobbleton.Game.Flow.States;
 using Cobbleton.Game.UI;
 using Cobbleton.Game.UI.Mvp;
 using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Cameras;
 using Cobbleton.Game.Gameplay.Clients;
+using Cobbleton.Game.Gameplay.Conveyor;
 using Cobbleton.Game.Gameplay.Energy;
 using Cobbleton.Game.Gameplay.Hud;
 using Cobbleton.Game.Gameplay.Items;
@@ -15,6 +15,9 @@ using Cobbleton.Game.Gameplay.Level;
 using Cobbleton.Game.Gameplay.LevelData;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.Map;
+using Cobbleton.Game.Gameplay.Money;
+using Cobbleton.Game.Gameplay.Orders;
+using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay;
@@ -27,29 +30,33 @@ public sealed class CoreInstaller : FeatureInstallerBase
         Container.Bind<FoodGeneratorPanelController.Factory>().Single();
         Container.Bind<FoodPanelController.Factory>().Single();
         Container.Bind<CellPanelController.Factory>().Single();
+        Container.Bind<OrderContainerPanelController.Factory>().Single();
+        Container.Bind<FoodOrderPanelController.Factory>().Single();
+        Container.Bind<LocationInteractablePanelController.Factory>().Single();
+        Container.Bind<OrderPanelController.Factory>().Single();
+        Container.Bind<DollarsOrderPanelController.Factory>().Single();
+        Container.Bind<ChairPanelController.Factory>().Single();
         Container.Bind<PanelDollarsController.Factory>().Single();
         Container.Bind<PanelEnergyController.Factory>().Single();
         Container.Bind<LocationsManager>().Single();
+        Container.Bind<VisabilityManager>().Single();
         Container.Bind<EnergySystem>().Single();
+        Container.Bind<CamerasContainerController>().Single();
         Container.Bind<PanelNotEnoughSpaceController>().Single();
+        Container.Bind<MapPanelController>().Single();
         Container.Bind<FoodGeneratorManager>().Single();
         Container.Bind<CellsManager>().Single();
+        Container.Bind<GameConveyorPanelController>().Single();
+        Container.Bind<PanelAddSeatsController>().Single();
         Container.Bind<TrashPanelController>().Single();
         Container.Bind<MergeManager>().Single();
         Container.Bind<ClientsManager>().Single();
         Container.Bind<CobbletonSystem>().Single();
         Container.Bind<LevelDataProvider>().Single();
+        Container.Bind<LevelPageControllersManager>().Single();
         Container.Bind<GamePanelController>().Single();
         Container.Bind<ICoreMechanic>().To<CobbletonCoreMechanic>().Single();
-        Container.Bind<CamerasContainerController>().Single();
-        Container.Bind<MapPanelController>().Single();
-        Container.Bind<VisabilityManager>().Single();
-        Container.Bind<LocationInteractablePanelController.Factory>().Single();
-        Container.Bind<LevelPageControllersManager>().Single();
-        Container.Bind<LevelState>().Single();
-        // A gameplay world without pages (the board's own tests) has no UI elements to bind the level page into.
-        if (Container.HasBinding<UIModelBaseFactory>())
-            UIElementsInstaller.BindUIElement<LevelPage, LevelPageModel, LevelPageView, LevelPagePresenter, ILevelPageViewShowParams>();
+        UIElementsInstaller.BindUIElement<LevelPage, LevelPageModel, LevelPageView, LevelPagePresenter, ILevelPageViewShowParams>();
     }
 
     public override void InstallStorageData()

@@ -11,5 +11,6 @@ public sealed class StatesInstaller : Installer
         Container.Bind<AppLaunchState>().Single();
         Container.Bind<StartLoadingState>().Single();
         Container.Bind<GameState>().Single();
+        Container.Bind<LevelState>().Single();
     }
 }

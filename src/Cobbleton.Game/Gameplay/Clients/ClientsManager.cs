@@ -43,7 +43,11 @@ public sealed partial class ClientsManager(IStorageDataService storage, ClientsD
         }
         else
         {
-            // Shows the clients that were under way when the game last ended.
+            // A client that was leaving when the game last ended has left; the others are shown again.
+            foreach (var client in clients)
+                if (client.clientStatus == ClientStatus.Exiting)
+                    client.clientStatus = ClientStatus.Sleep;
+            Save();
             for (var i = clients.Count - 1; i >= 0; i--)
                 if (clients[i].clientStatus != ClientStatus.Sleep)
                     OnNewClientGenerated?.Invoke(clients[i]);
@@ -57,9 +61,15 @@ public sealed partial class ClientsManager(IStorageDataService storage, ClientsD
     {
         if (Player.isFirstClientGenerated)
             await TaskUtils.WaitForSeconds(Config.waitingDelay);
+        // A seat still being left is free in a moment: the call waits for it rather than being lost.
+        ClientData? client;
+        while (!Player.GetFreeClient(Player.currentLocation, out client) || client is null)
+        {
+            if (!Clients.Any(c => c.isBought && c.clientStatus == ClientStatus.Exiting))
+                return;
+            await TaskUtils.NextFrame();
+        }
         // The draw, the status change and the save happen without a wait, so two calls never take one client.
-        if (!Player.GetFreeClient(Player.currentLocation, out var client) || client is null)
-            return;
         if (!Generate(client))
             GiveOrder(client, Config.GetOrders());
     }

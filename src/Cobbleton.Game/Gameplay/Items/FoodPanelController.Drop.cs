@@ -1,6 +1,9 @@
+using Cobbleton.Engine.Scheduling;
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Device;
+using Cobbleton.Game.Core.Helpers;
 using Cobbleton.Game.Gameplay.Board;
+using Cobbleton.Game.Gameplay.Conveyor;
 
 namespace Cobbleton.Game.Gameplay.Items;
 
@@ -57,9 +60,23 @@ public sealed partial class FoodPanelController
     public void DoubleClick()
     {
         Reset();
-        if (!_clientsManager.IsProductIsReady(ProductId))
+        if (_panel is not { } view || _productData is not { } record || !_clientsManager.IsProductIsReady(ProductId))
             return;
-        // Handing the item to the belt waits for the conveyor; until then the item and its record stay on the board.
+        // The belt is asked first: with no free container the item and its record stay on the board.
+        var conveyor = Core.Startup.MainApp.Resolve<GameConveyorPanelController>();
+        if (!conveyor.CanTakeItem(tutorialSend: !Player.isDrinkGeneratorMoneyGot))
+        {
+            Core.Startup.MainApp.Resolve<PanelNotEnoughSpaceController>().ShowNotEnoughPanel().Forget("No space notice");
+            return;
+        }
+        Player.isDrinkGeneratorProductGot = true;
+        view.SetHandActive(false);
+        view.StopHandMoving();
+        view.SetMovingHandActive(false);
+        view.Cell?.EnableBoxCollider();
+        Player.RemoveStorageData(Player.currentLocation, record);
+        Save();
+        conveyor.SetContainerObject(view).Forget("Send to belt");
     }
 
     /// <summary>The other item takes this item's cell and this one takes the other's; both cells stay occupied.</summary>

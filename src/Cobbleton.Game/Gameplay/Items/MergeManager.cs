@@ -4,6 +4,9 @@ using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Configs;
+using Cobbleton.Game.Gameplay.Money;
+using Cobbleton.Game.Gameplay.Orders;
+using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay.Items;
@@ -20,6 +23,9 @@ public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDa
 
     private readonly ProductPanelsPool _productPanelsPool = new();
     private readonly ItemsBuilder _itemsBuilder = new();
+    private readonly DollarsPanelsPool _dollarsPanelsPool = new();
+    private readonly CharacterPool _characterPool = new();
+    private readonly OrderPanelsPool _orderPanelsPool = new();
     private ClientsManager? _clientsManager;
 
     /// <summary>The food item views the tutorial guidance switches; none until the first is listed.</summary>
@@ -27,6 +33,12 @@ public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDa
 
     /// <summary>The generator views the tutorial guidance switches; none until the first is listed.</summary>
     public static List<FoodGeneratorPanel>? _panelsGenerators => SameRun() ? s_panelsGenerators : null;
+
+    public DollarsPanelsPool DollarsPanelsPool => _dollarsPanelsPool;
+
+    public CharacterPool CharacterPool => _characterPool;
+
+    public OrderPanelsPool OrderPanelsPool => _orderPanelsPool;
 
     private ProductsConfigData Config => productsConfig.Data ?? new ProductsConfigData();
 

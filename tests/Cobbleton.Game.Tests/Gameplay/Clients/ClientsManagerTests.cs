@@ -95,16 +95,18 @@ public sealed class ClientsManagerTests : IDisposable
     }
 
     [Fact]
-    public void Clients_under_way_are_announced_again_from_the_last_to_the_first()
+    public void Clients_under_way_are_announced_again_from_the_last_to_the_first_and_a_leaving_one_has_left()
     {
         _clients.Init();
         var clients = Player.GetClients(LocationType.Cluckery);
         clients[2].clientStatus = ClientStatus.Waiting;
         clients[5].clientStatus = ClientStatus.Exiting;
+        clients[7].clientStatus = ClientStatus.Coming;
         var announced = new List<int>();
         var restarted = new ClientsManager(_storage, new ClientsDataConfig(), _player);
         restarted.OnNewClientGenerated += c => announced.Add(c.clientId);
         restarted.Init();
-        Assert.Equal(new[] { 5, 2 }, announced);
+        Assert.Equal(new[] { 7, 2 }, announced);
+        Assert.Equal(ClientStatus.Sleep, clients[5].clientStatus);
     }
 }
