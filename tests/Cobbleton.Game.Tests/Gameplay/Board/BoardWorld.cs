@@ -49,6 +49,7 @@ public sealed class BoardWorld : IDisposable
         Container.Bind<LocationsConfig>().ToInstance(new LocationsConfig { Data = new LocationsConfigData() }).Single();
         Container.Bind<Dollars>().Single();
         Container.Bind<Cobbleton.Game.Core.Storage.Fields.Energy>().Single();
+        Container.Install<Cobbleton.Game.UI.UIElementsInstaller>();
         Container.Install<CoreInstaller>();
     }
 

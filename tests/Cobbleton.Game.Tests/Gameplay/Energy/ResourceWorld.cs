@@ -42,6 +42,7 @@ public sealed class ResourceWorld : IDisposable
         Container.Bind<Dollars>().Single().WhenCreated(field => field.Load());
         Container.Bind<EnergyField>().Single().WhenCreated(field => field.Load());
         Container.Bind<PlayerDataStorageDataField>().Single();
+        Container.Install<Cobbleton.Game.UI.UIElementsInstaller>();
         Container.Install<CoreInstaller>();
         // The frame pump, as the third start-up stage makes it: frame events and frame routines run from here on.
         Container.Bind<BehavioursHandler>().ToNewComponent().Single();
