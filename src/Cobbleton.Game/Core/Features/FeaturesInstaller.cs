@@ -10,6 +10,7 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
         typeof(Flow.Background.BackgroundInstaller),
         typeof(Flow.Loading.LoadingInstaller),
         typeof(Flow.Privacy.PrivacyPolicyInstaller),
+        typeof(Flow.Settings.SettingsInstaller),
         typeof(Flow.Pages.MainPageInstaller),
         typeof(Flow.Pages.ControllersInstaller),
         typeof(Gameplay.CoreInstaller),

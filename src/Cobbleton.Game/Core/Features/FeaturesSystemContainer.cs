@@ -3,7 +3,7 @@ namespace Cobbleton.Game.Core.Features;
 /// <summary>Initialises the feature systems once, in a fixed order, when the game state is first entered.</summary>
 public sealed class FeaturesSystemContainer
 {
-    private static readonly Type[] featuresSystems = { typeof(Gameplay.Energy.EnergySystem) };
+    private static readonly Type[] featuresSystems = { typeof(Gameplay.Energy.EnergySystem), typeof(Flow.Settings.SettingsSystem) };
 
     private bool isInited;
 

@@ -9,6 +9,7 @@ using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Flow.Settings;
 using Cobbleton.Game.Services.Audio;
 using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.UI.Service;
@@ -27,8 +28,7 @@ public sealed class ServicesInstaller : Installer
         Container.Bind<IAudioService>().To<AudioService>().Single();
         Container.Bind<IUIService>().To<UIService>().Single();
         Container.Bind<IStatesService>().To<StatesService>().Single();
-        // Until the settings store switches of their own, music and sounds count as on.
-        Container.Bind<IAudioSwitches>().To<AudioSwitchesOn>().Single();
+        Container.Bind<IAudioSwitches>().To<StoredAudioSwitches>().Single();
         Container.Bind<IVolumeService>().To<VolumeService>().Single();
         Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
         Container.Bind<Logger>()

@@ -2,6 +2,8 @@ using Cobbleton.Engine.Assets;
 using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Helpers;
+using Cobbleton.Game.Core.Storage;
+using Cobbleton.Game.Flow.Settings;
 
 namespace Cobbleton.Game.Services.Localization;
 
@@ -17,18 +19,22 @@ public sealed class LocalizationService : ILocalizationService
     public const string SecondsKey = "Temp/BL_Time_Seconds";
 
     private readonly TextTable _table;
+    private readonly IStorageDataField<string>? _userLocale;
 
     [Inject]
     public LocalizationService()
-        : this(TextTable.Load(World.Current.Get<AssetRegistry>()))
+        : this(TextTable.Load(World.Current.Get<AssetRegistry>()), StoredUserLocale())
     {
     }
 
-    public LocalizationService(TextTable table)
+    /// <summary>Without a stored choice of language every start follows the device.</summary>
+    public LocalizationService(TextTable table, IStorageDataField<string>? userLocale = null)
     {
         _table = table;
-        // No stored choice of language exists yet, so every start follows the device.
-        SetLanguage("");
+        _userLocale = userLocale;
+        if (userLocale is not null && string.IsNullOrEmpty(userLocale.Value))
+            userLocale.Value = LanguageId.English;
+        SetLanguage(userLocale?.Value ?? "");
         RefreshTimeSuffixes();
         OnLanguageChanged += RefreshTimeSuffixes;
         OnLanguageChanged += static () => { };
@@ -48,7 +54,8 @@ public sealed class LocalizationService : ILocalizationService
     {
         if (_table.Find(langId) == _table.CurrentLanguage)
             return;
-        if (string.IsNullOrEmpty(langId))
+        var isDeviceLanguage = string.IsNullOrEmpty(langId);
+        if (isDeviceLanguage)
         {
             langId = World.Current.Host.Device.SystemLanguage;
             if (_table.Find(langId) == _table.CurrentLanguage)
@@ -59,12 +66,18 @@ public sealed class LocalizationService : ILocalizationService
             Log.Warning("Unknown language " + langId);
             return;
         }
+        // The device's language is followed, never stored as the player's choice.
+        if (_userLocale is not null && !isDeviceLanguage)
+            _userLocale.Value = langId;
         _table.CurrentLanguage = language;
         Log.Warning("[Localization] CurrentLanguage = " + _table.CurrentLanguage);
         OnLanguageChanged?.Invoke();
     }
 
     public string GetTranslation(string textId) => _table.Translate(textId);
+
+    private static UserLocale? StoredUserLocale() =>
+        World.Current.TryGet<DependencyContainer>() is { } container && container.HasBinding<UserLocale>() ? container.Resolve<UserLocale>() : null;
 
     private void RefreshTimeSuffixes() =>
         Utilites.SetTimeSuffixes(GetTranslation(DaysKey), GetTranslation(HoursKey), GetTranslation(MinutesKey), GetTranslation(SecondsKey));
