@@ -54,13 +54,14 @@ internal static class Scenarios
         host.RunSeconds(1);
     }
 
-    /// <summary>The stored music switch is off: the music group starts silent and the sounds group does not.</summary>
+    /// <summary>The stored music switch is off: the music group starts silent, the sounds group does not; English is stored.</summary>
     private static void MutedStart(HeadlessHost host)
     {
         WaitForMainPage(host);
         var mixer = MainApp.Resolve<Game.Services.Audio.IAudioService>() is Game.Services.Audio.AudioService audio ? audio.Mixer : null;
         Expect(mixer is not null && mixer.GetFloat("MusicVolume", out var music) && music <= -80f, "the music group silent");
         Expect(mixer!.GetFloat("SoundsVolume", out var sounds) && sounds >= 0f, "the sounds group audible");
+        Expect(MainApp.Resolve<Game.Flow.Settings.UserLocale>().Value == "English", "English stored as the player's language");
     }
 
     private static void WaitForMainPage(HeadlessHost host)

@@ -1,5 +1,6 @@
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.UI;
 
 namespace Cobbleton.Game.Flow.Settings;
@@ -20,5 +21,8 @@ public sealed class SettingsInstaller : FeatureInstallerBase
         StorageDataInstaller.Bind<IsMusicOn>(Container);
         StorageDataInstaller.Bind<IsHapticOn>(Container);
         StorageDataInstaller.Bind<UserLocale>(Container);
+        // The loading page's texts may have made the text service before the fields existed.
+        if (Container.HasBinding<ILocalizationService>() && Container.Resolve<ILocalizationService>() is LocalizationService localization)
+            localization.UseStoredLocale(Container.Resolve<UserLocale>());
     }
 }

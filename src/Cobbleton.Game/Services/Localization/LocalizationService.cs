@@ -3,7 +3,6 @@ using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Helpers;
 using Cobbleton.Game.Core.Storage;
-using Cobbleton.Game.Flow.Settings;
 
 namespace Cobbleton.Game.Services.Localization;
 
@@ -19,22 +18,22 @@ public sealed class LocalizationService : ILocalizationService
     public const string SecondsKey = "Temp/BL_Time_Seconds";
 
     private readonly TextTable _table;
-    private readonly IStorageDataField<string>? _userLocale;
+    private IStorageDataField<string>? _userLocale;
 
     [Inject]
     public LocalizationService()
-        : this(TextTable.Load(World.Current.Get<AssetRegistry>()), StoredUserLocale())
+        : this(TextTable.Load(World.Current.Get<AssetRegistry>()))
     {
     }
 
-    /// <summary>Without a stored choice of language every start follows the device.</summary>
+    /// <summary>Until it is given the stored choice of language (<see cref="UseStoredLocale"/>) it follows the device.</summary>
     public LocalizationService(TextTable table, IStorageDataField<string>? userLocale = null)
     {
         _table = table;
-        _userLocale = userLocale;
-        if (userLocale is not null && string.IsNullOrEmpty(userLocale.Value))
-            userLocale.Value = LanguageId.English;
-        SetLanguage(userLocale?.Value ?? "");
+        if (userLocale is null)
+            SetLanguage("");
+        else
+            UseStoredLocale(userLocale);
         RefreshTimeSuffixes();
         OnLanguageChanged += RefreshTimeSuffixes;
         OnLanguageChanged += static () => { };
@@ -74,10 +73,21 @@ public sealed class LocalizationService : ILocalizationService
         OnLanguageChanged?.Invoke();
     }
 
-    public string GetTranslation(string textId) => _table.Translate(textId);
+    /// <summary>
+    /// Switches to the player's stored language (English when none is stored) and stores each later choice there.
+    /// The stored fields are made after the first texts may have been shown, so this can come after construction.
+    /// </summary>
+    public void UseStoredLocale(IStorageDataField<string> userLocale)
+    {
+        if (ReferenceEquals(_userLocale, userLocale))
+            return;
+        _userLocale = userLocale;
+        if (string.IsNullOrEmpty(userLocale.Value))
+            userLocale.Value = LanguageId.English;
+        SetLanguage(userLocale.Value);
+    }
 
-    private static UserLocale? StoredUserLocale() =>
-        World.Current.TryGet<DependencyContainer>() is { } container && container.HasBinding<UserLocale>() ? container.Resolve<UserLocale>() : null;
+    public string GetTranslation(string textId) => _table.Translate(textId);
 
     private void RefreshTimeSuffixes() =>
         Utilites.SetTimeSuffixes(GetTranslation(DaysKey), GetTranslation(HoursKey), GetTranslation(MinutesKey), GetTranslation(SecondsKey));

@@ -17,17 +17,13 @@ public sealed class SettingsStoredTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_has_everything_on_and_no_language_until_the_text_service_stores_english()
+    public void A_first_start_has_everything_on_and_english_stored_as_the_language()
     {
         using var world = new SettingsWorld(_data);
 
         Assert.True(world.Field<IsSoundOn>().Value);
         Assert.True(world.Field<IsMusicOn>().Value);
         Assert.True(world.Field<IsHapticOn>().Value);
-        Assert.Null(world.Field<UserLocale>().Value);
-
-        world.Field<ILocalizationService>();
-
         Assert.Equal(LanguageId.English, world.Field<UserLocale>().Value);
     }
 
@@ -53,18 +49,13 @@ public sealed class SettingsStoredTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_language_leaves_no_key_and_reads_back_as_none()
+    public void A_reset_language_is_saved_as_no_key()
     {
-        using (var world = new SettingsWorld(_data))
-        {
-            world.Field<ILocalizationService>();
-            world.Field<UserLocale>().Reset();
-            Assert.Null(world.Field<UserLocale>().Value);
-            Assert.False(world.Host.World.Get<Cobbleton.Engine.Preferences.PreferenceStore>().HasKey(nameof(UserLocale)));
-            Prefs.Save();
-        }
+        using var world = new SettingsWorld(_data);
 
-        using var again = new SettingsWorld(_data);
-        Assert.Null(again.Field<UserLocale>().Value);
+        world.Field<UserLocale>().Reset();
+
+        Assert.Null(world.Field<UserLocale>().Value);
+        Assert.False(world.Host.World.Get<Cobbleton.Engine.Preferences.PreferenceStore>().HasKey(nameof(UserLocale)));
     }
 }
