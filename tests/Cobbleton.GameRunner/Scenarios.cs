@@ -18,6 +18,13 @@ internal static class Scenarios
             case "second-start":
                 SecondStart(host);
                 break;
+            case "mute-music":
+                WaitForMainPage(host);
+                MainApp.Resolve<Game.Flow.Settings.IsMusicOn>().Value = false;
+                break;
+            case "muted-start":
+                MutedStart(host);
+                break;
             default:
                 throw new ArgumentException($"No scenario '{name}'.");
         }
@@ -45,6 +52,16 @@ internal static class Scenarios
         }, 30, "the main page");
         Expect(!popupSeen, "no consent popup on the second start");
         host.RunSeconds(1);
+    }
+
+    /// <summary>The stored music switch is off: the music group starts silent, the sounds group does not; English is stored.</summary>
+    private static void MutedStart(HeadlessHost host)
+    {
+        WaitForMainPage(host);
+        var mixer = MainApp.Resolve<Game.Services.Audio.IAudioService>() is Game.Services.Audio.AudioService audio ? audio.Mixer : null;
+        Expect(mixer is not null && mixer.GetFloat("MusicVolume", out var music) && music <= -80f, "the music group silent");
+        Expect(mixer!.GetFloat("SoundsVolume", out var sounds) && sounds >= 0f, "the sounds group audible");
+        Expect(MainApp.Resolve<Game.Flow.Settings.UserLocale>().Value == "English", "English stored as the player's language");
     }
 
     private static void WaitForMainPage(HeadlessHost host)

@@ -1,4 +1,6 @@
 using Cobbleton.Game.Core.Common;
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Flow.Settings;
 
 namespace Cobbleton.Game.Core.Device;
 
@@ -10,12 +12,12 @@ public sealed class Vibration : Singleton<Vibration>
 
     public Vibration() => _hasVibration = Provider.HasVibration();
 
-    /// <summary>Where the stored haptics switch is read; the settings feature sets it when it installs its field.</summary>
-    public static Func<bool> IsHapticOn { get; set; } = static () => true;
-
     private IVibrationProvider Provider => _vibrationProvider ??= new DesktopVibrationAdapter();
 
-    public static bool HasVibration() => IsHapticOn() && Instance._hasVibration;
+    /// <summary>The stored haptics switch; on while the settings have not bound it yet.</summary>
+    public static bool IsHapticOn => !MainApp.Container.HasBinding<IsHapticOn>() || MainApp.Resolve<IsHapticOn>().Value;
+
+    public static bool HasVibration() => IsHapticOn && Instance._hasVibration;
 
     public static void Vibrate() => Forward(p => p.Vibrate());
 

@@ -12,6 +12,7 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
         typeof(Flow.Loading.LoadingInstaller),
         typeof(Services.Performance.PerformanceTrackingInstaller),
         typeof(Flow.Privacy.PrivacyPolicyInstaller),
+        typeof(Flow.Settings.SettingsInstaller),
         typeof(Flow.Tutorial.TutorialInstaller),
         typeof(Flow.Pages.MainPageInstaller),
         typeof(Flow.Pages.ControllersInstaller),

@@ -8,6 +8,7 @@ public sealed class FeaturesSystemContainer
         typeof(Gameplay.Energy.EnergySystem),
         typeof(Services.Connectivity.ConnectionReachabilitySystem),
         typeof(Services.Performance.PerformanceTrackingSystem),
+        typeof(Flow.Settings.SettingsSystem),
         typeof(Flow.Tutorial.TutorialsSystem),
     };
 

@@ -6,8 +6,10 @@ using Cobbleton.Game.Core.Commands;
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.RemoteConfig;
 using Cobbleton.Game.Core.States;
+using Cobbleton.Game.Flow.Settings;
 using Cobbleton.Game.Flow.States;
 using Cobbleton.Game.Gameplay.Configs;
+using Cobbleton.Game.Services.Audio;
 using Cobbleton.Game.UI;
 using Cobbleton.Game.UI.Service;
 using Cobbleton.Platform.Analytics;
@@ -72,6 +74,10 @@ public sealed class GameClient
 
         await remoteConfig.InitRemoteConfig(defaults);
         remoteConfig.LoadRemoteData();
+
+        _appContainer.Resolve<IAudioService>()
+            .VolumeMusic(_appContainer.Resolve<IsMusicOn>().Value)
+            .VolumeSounds(_appContainer.Resolve<IsSoundOn>().Value);
 
         _appContainer.Resolve<StartLoadingState>();
         _appContainer.Resolve<MainPageState>();

@@ -10,6 +10,7 @@ using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
 using Cobbleton.Game.Services.Analytics;
+using Cobbleton.Game.Flow.Settings;
 using Cobbleton.Game.Services.Audio;
 using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.UI.Service;
@@ -29,8 +30,7 @@ public sealed class ServicesInstaller : Installer
         Container.Bind<IUIService>().To<UIService>().Single();
         Container.Bind<IStatesService>().To<StatesService>().Single();
         Container.Bind<IAnalyticsService>().To<AnalyticsService>().Single();
-        // Until the settings store switches of their own, music and sounds count as on.
-        Container.Bind<IAudioSwitches>().To<AudioSwitchesOn>().Single();
+        Container.Bind<IAudioSwitches>().To<StoredAudioSwitches>().Single();
         Container.Bind<IVolumeService>().To<VolumeService>().Single();
         Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
         Container.Bind<IAnalyticsController>().To<AnalyticsController>().Cached();

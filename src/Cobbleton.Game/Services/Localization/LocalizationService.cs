@@ -2,6 +2,7 @@ using Cobbleton.Engine.Assets;
 using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Helpers;
+using Cobbleton.Game.Core.Storage;
 
 namespace Cobbleton.Game.Services.Localization;
 
@@ -17,6 +18,7 @@ public sealed class LocalizationService : ILocalizationService
     public const string SecondsKey = "Temp/BL_Time_Seconds";
 
     private readonly TextTable _table;
+    private IStorageDataField<string>? _userLocale;
 
     [Inject]
     public LocalizationService()
@@ -24,11 +26,14 @@ public sealed class LocalizationService : ILocalizationService
     {
     }
 
-    public LocalizationService(TextTable table)
+    /// <summary>Until it is given the stored choice of language (<see cref="UseStoredLocale"/>) it follows the device.</summary>
+    public LocalizationService(TextTable table, IStorageDataField<string>? userLocale = null)
     {
         _table = table;
-        // No stored choice of language exists yet, so every start follows the device.
-        SetLanguage("");
+        if (userLocale is null)
+            SetLanguage("");
+        else
+            UseStoredLocale(userLocale);
         RefreshTimeSuffixes();
         OnLanguageChanged += RefreshTimeSuffixes;
         OnLanguageChanged += static () => { };
@@ -48,7 +53,8 @@ public sealed class LocalizationService : ILocalizationService
     {
         if (_table.Find(langId) == _table.CurrentLanguage)
             return;
-        if (string.IsNullOrEmpty(langId))
+        var isDeviceLanguage = string.IsNullOrEmpty(langId);
+        if (isDeviceLanguage)
         {
             langId = World.Current.Host.Device.SystemLanguage;
             if (_table.Find(langId) == _table.CurrentLanguage)
@@ -59,9 +65,26 @@ public sealed class LocalizationService : ILocalizationService
             Log.Warning("Unknown language " + langId);
             return;
         }
+        // The device's language is followed, never stored as the player's choice.
+        if (_userLocale is not null && !isDeviceLanguage)
+            _userLocale.Value = langId;
         _table.CurrentLanguage = language;
         Log.Warning("[Localization] CurrentLanguage = " + _table.CurrentLanguage);
         OnLanguageChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Switches to the player's stored language (English when none is stored) and stores each later choice there.
+    /// The stored fields are made after the first texts may have been shown, so this can come after construction.
+    /// </summary>
+    public void UseStoredLocale(IStorageDataField<string> userLocale)
+    {
+        if (ReferenceEquals(_userLocale, userLocale))
+            return;
+        _userLocale = userLocale;
+        if (string.IsNullOrEmpty(userLocale.Value))
+            userLocale.Value = LanguageId.English;
+        SetLanguage(userLocale.Value);
     }
 
     public string GetTranslation(string textId) => _table.Translate(textId);

@@ -20,9 +20,9 @@ public sealed class UiWorld : IDisposable
 
     private static bool _eventKindsRegistered;
 
-    public UiWorld(double frameSeconds = 1.0 / 60)
+    public UiWorld(double frameSeconds = 1.0 / 60, string? contentFolder = null, string? dataFolder = null)
     {
-        Host = new HeadlessHost(contentFolder: Fixtures, frameSeconds: frameSeconds);
+        Host = new HeadlessHost(dataFolder: dataFolder, contentFolder: contentFolder ?? Fixtures, frameSeconds: frameSeconds);
         if (!_eventKindsRegistered)
         {
             SysEventsReg.Register();
