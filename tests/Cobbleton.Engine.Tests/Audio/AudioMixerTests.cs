@@ -116,10 +116,16 @@ public sealed class AudioMixerTests : IDisposable
         for (var i = 0; i < 50; i++)
             audio.Render(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            audio.Render(buffer);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The runtime may allocate once while it recompiles a hot method; mixing that allocates does so every round.
+        var rounds = new List<long>();
+        for (var round = 0; round < 5; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+                audio.Render(buffer);
+            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Contains(0L, rounds);
     }
 
     [Fact]
