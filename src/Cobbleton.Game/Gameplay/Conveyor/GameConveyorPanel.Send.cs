@@ -13,7 +13,7 @@ namespace Cobbleton.Game.Gameplay.Conveyor;
 /// <summary>Sending a double-tapped item: a flight into a random free container, or to the tutorial money root.</summary>
 public sealed partial class GameConveyorPanel
 {
-    public const float ArrivalDistance = 1f;
+    public const float ArrivalDistance = ItemFlight.ArrivalDistance;
     public const float RidingScale = 1.3f;
 
     /// <summary>The marks of an item riding the belt: no collider, no board marks.</summary>
@@ -82,18 +82,12 @@ public sealed partial class GameConveyorPanel
     public async Task<bool> MoveObjectAsync(Transform item, Transform target, Func<bool> stillWanted)
     {
         var speed = initialMoveSpeed;
-        while (Vector3.Distance(item.Position, target.Position) > ArrivalDistance)
+        while (!ItemFlight.IsThere(item, target))
         {
             if (!stillWanted() || item.IsDestroyed || target.IsDestroyed)
                 return false;
-            var offset = target.Position - item.Position;
-            var length = offset.Length();
-            var direction = length <= 1e-5f ? Vector3.Zero : offset / length;
-            var delta = GameObject.World.Time.DeltaTime;
-            speed += accelerationRate * delta;
-            var step = speed - speed * Math.Clamp(decelerationRate * GameObject.World.Time.FixedDeltaTime, 0f, 1f);
-            var next = item.Position + direction * step * delta;
-            if (Vector3.Distance(next, target.Position) <= ArrivalDistance)
+            var (next, arrives) = ItemFlight.Step(item.Position, target.Position, ref speed, accelerationRate, decelerationRate, GameObject.World.Time);
+            if (arrives)
                 break;
             item.Position = next;
             await TaskUtils.NextFrame();

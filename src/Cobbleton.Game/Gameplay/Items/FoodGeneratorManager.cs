@@ -18,7 +18,7 @@ public sealed class FoodGeneratorManager(
     MergeManager mergeManager,
     ClientsManager clientsManager)
 {
-    public const float ArriveDistance = 1.0f;
+    public const float ArriveDistance = ItemFlight.ArrivalDistance;
 
     public float initialMoveSpeed = 20f;
     public float accelerationRate = 2f;
@@ -80,15 +80,10 @@ public sealed class FoodGeneratorManager(
     {
         Log.Info("Object has reached the target!");
         var speed = initialMoveSpeed;
-        var time = World.Current.Time;
-        while (Vector3.Distance(item.Position, target.Position) > ArriveDistance)
+        while (!ItemFlight.IsThere(item, target))
         {
-            var offset = target.Position - item.Position;
-            var direction = offset.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(offset);
-            speed += accelerationRate * time.DeltaTime;
-            var step = speed * (1 - Math.Clamp(decelerationRate * time.FixedDeltaTime, 0f, 1f));
-            var next = item.Position + direction * step * time.DeltaTime;
-            if (Vector3.Distance(next, target.Position) <= ArriveDistance)
+            var (next, arrives) = ItemFlight.Step(item.Position, target.Position, ref speed, accelerationRate, decelerationRate, World.Current.Time);
+            if (arrives)
             {
                 item.Position = target.Position;
                 break;
