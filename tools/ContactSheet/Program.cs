@@ -9,7 +9,7 @@ using SkiaSharp;
 var options = Options.Parse(args);
 var root = Options.RepositoryRoot();
 var art = options.Art ?? Path.Combine(root, "content", "art");
-var slices = SliceTable.Read(art);
+var slices = SliceTable.Read(Path.GetDirectoryName(Path.GetFullPath(art))!);
 Directory.CreateDirectory(Path.Combine(root, "out"));
 
 if (options.Large is { } largeFile)

@@ -2,25 +2,30 @@ using System.Text.Json;
 
 namespace Cobbleton.Tools.ContactSheet;
 
-/// <summary>Slice borders (left, bottom, right, top in reference pixels) by file name, from the art's slices.json files.</summary>
+/// <summary>Slice borders (left, bottom, right, top in reference pixels) by file, from the game's sprite atlases.</summary>
 internal sealed class SliceTable
 {
     private readonly Dictionary<string, float[]> _borders = new(StringComparer.Ordinal);
 
-    /// <summary>Reads every slices.json below <paramref name="artFolder"/>; a name is relative to the file's own folder.</summary>
-    public static SliceTable Read(string artFolder)
+    /// <summary>Reads the borders of every sprite in the atlases of <paramref name="contentFolder"/>, as the game slices them.</summary>
+    public static SliceTable Read(string contentFolder)
     {
         var table = new SliceTable();
-        foreach (var file in Directory.EnumerateFiles(artFolder, "slices.json", SearchOption.AllDirectories))
+        var atlases = Path.Combine(contentFolder, "atlases");
+        if (!Directory.Exists(atlases))
+            return table;
+        foreach (var file in Directory.EnumerateFiles(atlases, "*.atlas.json"))
         {
-            var folder = Path.GetDirectoryName(file)!;
             using var document = JsonDocument.Parse(File.ReadAllText(file));
-            foreach (var entry in document.RootElement.EnumerateObject())
+            var folder = Path.Combine(contentFolder, document.RootElement.GetProperty("folder").GetString()!);
+            foreach (var sprite in document.RootElement.GetProperty("sprites").EnumerateObject())
             {
-                var values = entry.Value.EnumerateArray().Select(v => v.GetSingle()).ToArray();
+                if (!sprite.Value.TryGetProperty("border", out var border))
+                    continue;
+                var values = border.EnumerateArray().Select(v => v.GetSingle()).ToArray();
                 if (values.Length != 4)
-                    throw new FormatException($"{file}: '{entry.Name}' needs four borders, has {values.Length}");
-                table._borders[Path.GetFullPath(Path.Combine(folder, entry.Name))] = values;
+                    throw new FormatException($"{file}: '{sprite.Name}' needs four borders, has {values.Length}");
+                table._borders[Path.GetFullPath(Path.Combine(folder, sprite.Value.GetProperty("file").GetString()!))] = values;
             }
         }
         return table;
