@@ -1,4 +1,5 @@
 using Cobbleton.Engine.Core;
+using Cobbleton.Platform.Mail;
 
 namespace Cobbleton.Game.Core.Logging;
 
@@ -56,7 +57,8 @@ public sealed class LogProcessorImpl : ILogProcessor
             _writingLogsProcessor.WriteLogs();
             _writingLogsProcessor.CloseLogFile();
             closed = true;
-            var subject = $"LOG_{session}_{message}_{World.Current.Host.Device.DeviceModel}";
+            // One line whatever the message holds: a line break in a subject would start a header of its own.
+            var subject = SmtpMailClient.OneLine($"LOG_{session}_{message}_{World.Current.Host.Device.DeviceModel}");
             await sender.SendLogs(subject, attachments);
         }
         catch (Exception e)

@@ -83,12 +83,12 @@ public sealed class LoggerTests : IDisposable
         _world.RunUntilDone(logger.SendLogs("first"));
         _world.Host.World.Log.Info("logged after the failure");
         _world.Host.RunFrame();
-        _world.RunUntilDone(logger.SendLogs("second"));
+        _world.RunUntilDone(logger.SendLogs("second\r\ntry"));
 
         Assert.Contains(_world.LinesAt(LogLevel.Error), m => m.Contains("network unreachable"));
         Assert.Contains("logged after the failure", _world.Read("Log2.txt"));
         var (subject, body, attachments) = Assert.Single(transport.Sent);
-        Assert.Equal("LOG_2_second_Headless", subject);
+        Assert.Equal("LOG_2_second try_Headless", subject);
         Assert.Equal(["Log2.txt"], attachments);
         Assert.StartsWith("\n\nUserInfo:\n\nClientVersion: ", body);
         Assert.Contains("\n\nSystemInfo:\n\ndeviceModel: Headless\n", body);
