@@ -7,7 +7,8 @@ namespace Cobbleton.Engine.Content;
 /// <summary>
 /// Builds object trees from the nodes of scenes and templates in two passes: first every object and component,
 /// all inactive, then every value, so that a reference finds its target wherever it sits in the tree. Activity is
-/// applied last, leaves first, so that activating the root wakes the tree parent first.
+/// applied last, leaves first, so that activating the root wakes the tree parent first. An object without a layer
+/// of its own takes its parent's, and an instance's layer reaches every object of its template that names none.
 /// </summary>
 internal sealed class TreeBuilder
 {
@@ -53,22 +54,26 @@ internal sealed class TreeBuilder
     }
 
     /// <summary>Builds one node and its subtree; <paramref name="rootName"/> names a document's root when its node names none.</summary>
-    private GameObject BuildNode(JObject node, Transform? parent, Scene? scene, ReferenceScope scope, string? rootName = null)
+    private GameObject BuildNode(JObject node, Transform? parent, Scene? scene, ReferenceScope scope, string? rootName = null, int? instanceLayer = null)
     {
         if (node.ContainsKey("template"))
-            return BuildInstance(node, parent, scene, scope, rootName);
+            return BuildInstance(node, parent, scene, scope, rootName, instanceLayer);
         ContentJson.CheckKeys(node, scope.File, _errors, "an object", NodeKeys);
         var context = ContextFor(scope);
         var go = Create(Read<string>(node["name"], context) ?? rootName ?? DefaultObjectName, TransformType(node, context), parent, scene);
+        if (instanceLayer is { } layer)
+            go.Layer = layer;
         scope.Root ??= go;
-        Apply(go, node, scope, context);
+        Apply(go, node, scope, context, keepLayer: instanceLayer is not null);
         return go;
     }
 
-    private GameObject BuildInstance(JObject node, Transform? parent, Scene? scene, ReferenceScope scope, string? rootName)
+    private GameObject BuildInstance(JObject node, Transform? parent, Scene? scene, ReferenceScope scope, string? rootName, int? instanceLayer)
     {
         ContentJson.CheckKeys(node, scope.File, _errors, "a template instance", InstanceKeys);
         var context = ContextFor(scope);
+        // The layer of the outermost instance wins over the layers its template names.
+        instanceLayer ??= node["layer"] is { } ownLayer ? Read<int>(ownLayer, context) : null;
         // Unnamed, an instance is called after its template, or after the document it is the root of.
         var name = Read<string>(node["name"], context) ?? rootName;
         var template = Include(node["template"]!, scope.File);
@@ -79,14 +84,14 @@ internal sealed class TreeBuilder
             scope.Root ??= standIn;
             return standIn;
         }
-        var go = BuildNode(template.Root, parent, scene, new ReferenceScope(template.File), template.DefaultName);
+        var go = BuildNode(template.Root, parent, scene, new ReferenceScope(template.File), template.DefaultName, instanceLayer);
         _including.Remove(template);
         scope.Root ??= go;
         if (name is not null)
             go.Name = name;
         if ((node.ContainsKey("rect") || node["transform"]?["type"] is not null) && TransformType(node, context) != go.Transform.GetType())
             _errors.Add(scope.File.ErrorAt(node, $"an instance keeps its template's {go.Transform.GetType().Name}"));
-        Apply(go, node, scope, context);
+        Apply(go, node, scope, context, keepLayer: true);
         if (node["overrides"] is JObject overrides)
             foreach (var entry in overrides.Properties())
                 _wiring.Add(() => Override(go, entry, context));
@@ -96,11 +101,11 @@ internal sealed class TreeBuilder
     }
 
     /// <summary>The fields every node may set on its object: tag, layer, activity, transform values, components, children.</summary>
-    private void Apply(GameObject go, JObject node, ReferenceScope scope, ValueContext context)
+    private void Apply(GameObject go, JObject node, ReferenceScope scope, ValueContext context, bool keepLayer = false)
     {
         if (node["tag"] is { } tag)
             go.Tag = Read<string>(tag, context) ?? go.Tag;
-        if (node["layer"] is { } layer)
+        if (!keepLayer && node["layer"] is { } layer)
             go.Layer = Read<int>(layer, context);
         if (node["active"] is { } active)
             _active[go] = Read<bool>(active, context);
@@ -222,6 +227,7 @@ internal sealed class TreeBuilder
     private GameObject Create(string name, Type transformType, Transform? parent, Scene? scene)
     {
         var go = scene is not null && parent is null ? GameObject.CreateRoot(scene, name, transformType) : GameObject.CreateInactive(name, parent, transformType);
+        go.Layer = parent?.GameObject.Layer ?? 0;
         // Every object waits, inactive, until the whole tree has its values.
         go.SetActive(false);
         _created.Add(go);

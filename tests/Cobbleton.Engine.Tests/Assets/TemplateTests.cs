@@ -113,4 +113,29 @@ public sealed class TemplateTests : IDisposable
             new[] { "children[0].template", "components[0].properties.a", "components[0].properties.text" },
             failure.Errors.Select(e => e.Path).Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void Objects_without_a_layer_take_their_parents_and_an_instance_layer_reaches_its_template()
+    {
+        using var content = new TempContent();
+        content.Write("templates/Piece.template.json", """
+            { "layer": 3, "children": [{ "name": "Plain" }, { "name": "Own", "layer": 4 }] }
+            """);
+        content.Write("templates/Scene.template.json", """
+            { "layer": 8, "children": [
+                { "name": "Group", "children": [{ "name": "Leaf" }] },
+                { "template": "Piece", "name": "Kept" },
+                { "template": "Piece", "name": "Moved", "layer": 9 } ] }
+            """);
+        using var host = new HeadlessHost(contentFolder: content.Folder);
+        var parent = new GameObject("Parent") { Layer = 5 };
+        var root = host.World.Get<AssetRegistry>().Load<Template>("Scene").Instantiate(parent.Transform);
+        var beside = host.World.Get<AssetRegistry>().Load<Template>("Piece").Instantiate(parent.Transform);
+
+        int Layer(GameObject from, string path) => from.Transform.Find(path)!.GameObject.Layer;
+        Assert.Equal((8, 8, 8), (root.Layer, Layer(root, "Group"), Layer(root, "Group/Leaf")));
+        Assert.Equal((3, 3, 4), (Layer(root, "Kept"), Layer(root, "Kept/Plain"), Layer(root, "Kept/Own")));
+        Assert.Equal((9, 9, 4), (Layer(root, "Moved"), Layer(root, "Moved/Plain"), Layer(root, "Moved/Own")));
+        Assert.Equal((3, 3), (beside.Layer, Layer(beside, "Plain")));
+    }
 }
