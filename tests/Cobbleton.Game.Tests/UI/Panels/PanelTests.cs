@@ -12,7 +12,7 @@ public sealed class PanelTests : IDisposable
     {
         _world.Container.Bind<PanelLog>().ToInstance(_log);
         _world.Container.Bind<SeatController>().Single();
-        _world.Container.Bind<CellController.Factory>().Single();
+        _world.Container.Bind<SlotController.Factory>().Single();
     }
 
     public void Dispose() => _world.Dispose();
@@ -59,11 +59,11 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(3, cell.Controller!.Id);
     }
 
-    private static CellPanel Cell(GameObject go, int id)
+    private static SlotPanel Cell(GameObject go, int id)
     {
         var wasActive = go.ActiveSelf;
         go.SetActive(false);
-        var cell = go.AddComponent<CellPanel>();
+        var cell = go.AddComponent<SlotPanel>();
         cell.Id = id;
         go.SetActive(wasActive);
         return cell;

@@ -54,14 +54,14 @@ public sealed class SeatPanel : Panel<SeatController, SeatPanel>
 }
 
 /// <summary>The controller of one of many cells, made by its factory with the cell's id.</summary>
-public sealed class CellController(int id, PanelLog log) : LoggingController<CellPanel>(log)
+public sealed class SlotController(int id, PanelLog log) : LoggingController<SlotPanel>(log)
 {
     public int Id => id;
 
-    public sealed class Factory : Engine.Container.Factory<int, CellController>;
+    public sealed class Factory : Engine.Container.Factory<int, SlotController>;
 }
 
-public sealed class CellPanel : NotUniquePanel<CellController.Factory, CellController, CellPanel>
+public sealed class SlotPanel : NotUniquePanel<SlotController.Factory, SlotController, SlotPanel>
 {
     public int Id;
 
@@ -69,9 +69,9 @@ public sealed class CellPanel : NotUniquePanel<CellController.Factory, CellContr
 
     public override void Unsubscribe() => Controller!.Log.Lines.Add("unsubscribe");
 
-    protected override CellController BuildController(CellController.Factory controllerFactory) => controllerFactory.Create(Id);
+    protected override SlotController BuildController(SlotController.Factory controllerFactory) => controllerFactory.Create(Id);
 
-    protected override void OnConstruct(CellController controller) => controller.Log.Lines.Add("construct");
+    protected override void OnConstruct(SlotController controller) => controller.Log.Lines.Add("construct");
 
     protected override void OnEnablee() => Controller?.Log.Lines.Add("enablee");
 }
