@@ -15,12 +15,13 @@ public static class Program
         var dataDir = Argument(args, "--data-dir") ?? throw new ArgumentException("--data-dir is required");
         var scenarioName = Argument(args, "--scenario") ?? "boot";
         Directory.CreateDirectory(dataDir);
-        using var host = new HeadlessHost(seed: 7, dataFolder: dataDir);
+        // A run starts where the previous run on this folder left the wall clock, as a real restart would.
+        using var host = new HeadlessHost(seed: Seed(args), dataFolder: dataDir, startUtc: RunnerClock.Read(dataDir));
         host.World.Log.Received += e => Console.Out.WriteLine($"{e.Level}: {e.Message}");
         try
         {
             host.BootGame(typeof(Game.Core.Startup.MainApp).Assembly);
-            Scenarios.Run(scenarioName, host);
+            Scenarios.Run(scenarioName, host, args);
         }
         catch (Exception e)
         {
@@ -36,7 +37,9 @@ public static class Program
         return 0;
     }
 
-    private static string? Argument(string[] args, string name)
+    private static int Seed(string[] args) => int.Parse(Argument(args, "--seed") ?? "7", System.Globalization.CultureInfo.InvariantCulture);
+
+    public static string? Argument(string[] args, string name)
     {
         var i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;

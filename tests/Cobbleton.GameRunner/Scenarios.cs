@@ -8,10 +8,13 @@ namespace Cobbleton.GameRunner;
 /// <summary>The scenarios a run can play; each drives the game through the pointer and checks what a player would see.</summary>
 internal static class Scenarios
 {
-    public static void Run(string name, HeadlessHost host)
+    public static void Run(string name, HeadlessHost host, string[] args)
     {
         switch (name)
         {
+            case "play":
+                Play.Run(host, args);
+                break;
             case "first-start":
                 FirstStart(host);
                 break;

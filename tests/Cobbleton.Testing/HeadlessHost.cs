@@ -15,7 +15,7 @@ public sealed partial class HeadlessHost : IDisposable
     private readonly List<LogEntry> _errors = new();
     private readonly string? _ownedDataFolder;
 
-    public HeadlessHost(int seed = 1, string? dataFolder = null, string? contentFolder = null, double frameSeconds = 1.0 / 60)
+    public HeadlessHost(int seed = 1, string? dataFolder = null, string? contentFolder = null, double frameSeconds = 1.0 / 60, DateTime? startUtc = null)
     {
         if (dataFolder is null)
         {
@@ -23,7 +23,7 @@ public sealed partial class HeadlessHost : IDisposable
             Directory.CreateDirectory(_ownedDataFolder);
         }
         FrameSeconds = frameSeconds;
-        Clock = new ManualClock();
+        Clock = new ManualClock(startUtc);
         World = new World(new HostServices
         {
             Clock = Clock,

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Gameplay.Items;
+using Cobbleton.Game.Gameplay.State;
+using Cobbleton.Testing;
+
+namespace Cobbleton.GameRunner.Bot;
+
+/// <summary>
+/// Plays as a quick, sensible player would, through the pointer alone: it collects money, serves orders, buys
+/// seats, merges, taps generators and, once the counter is full, pours its takings into the next food place.
+/// Every decision reads the screen through <see cref="GameView"/>; every action is a press, drag or release.
+/// </summary>
+public sealed class PlayerBot(HeadlessHost host, Action<string> report, double think = 0.35)
+{
+    private readonly GameView _view = new(host);
+    private readonly HashSet<Milestone> _reached = new();
+
+    public GameView View => _view;
+
+    /// <summary>Actions taken so far.</summary>
+    public int Actions { get; private set; }
+
+    /// <summary>Plays until <paramref name="goal"/> is reached; each milestone is reported once, with the game time.</summary>
+    public void PlayUntil(Milestone goal, double maxGameSeconds, Func<Milestone, bool>? onMilestone = null, Func<int, bool>? onAction = null)
+    {
+        // The game binds its services while it boots; there is nothing to look at before.
+        host.RunUntil(() => MainApp.Container.HasBinding<PlayerDataStorageDataField>() && _view.State is not null, 60, "the game booted");
+        var start = host.World.Time.UnscaledTime;
+        var nextStatus = start + 60;
+        var nextClock = start;
+        while (!Report(goal, onMilestone))
+        {
+            if (host.World.Time.UnscaledTime >= nextClock)
+            {
+                nextClock = host.World.Time.UnscaledTime + 1;
+                RunnerClock.Write(host);
+            }
+            if (host.World.Time.UnscaledTime >= nextStatus)
+            {
+                nextStatus += 60;
+                report(Status());
+            }
+            if (host.World.Time.UnscaledTime - start > maxGameSeconds)
+                throw new InvalidOperationException($"{goal} not reached within {maxGameSeconds} s of play (reached: {string.Join(", ", _reached)})");
+            if (Act())
+            {
+                Actions++;
+                if (onAction?.Invoke(Actions) == false)
+                    return;
+                host.RunSeconds(think);
+            }
+            else
+                host.RunSeconds(0.5);
+            if (host.Errors.Count > 0)
+                throw new InvalidOperationException("an error was logged: " + host.Errors[0].Message);
+        }
+    }
+
+    /// <summary>One line on what the player sees: money, energy, seats, clients and the board.</summary>
+    public string Status()
+    {
+        var player = _view.Player;
+        var clients = string.Join(" ", player.GetClients(player.currentLocation).Where(c => c.isBought)
+            .Select(c => $"{c.clientId}:{c.clientStatus}[{string.Join(",", (c.ordersData ?? Array.Empty<OrderData>()).Select(o => o.finished ? "x" : o.productId.ToString()))}]"));
+        var board = string.Join(",", _view.Foods().Select(f => f.Food.Controller?.ProductId ?? -1).Order());
+        var belt = _view.Belt?.containers.Count(c => !c.IsEmpty) ?? 0;
+        return $"status {host.World.Time.UnscaledTime:0} s: ${_view.Dollars}, energy {_view.Energy}, seats {_view.Seats}, free cells {_view.FreeCells}, belt {belt}; clients {clients}; board {board}";
+    }
+
+    /// <summary>Reports every milestone reached by now; true once the goal is among them.</summary>
+    private bool Report(Milestone goal, Func<Milestone, bool>? onMilestone)
+    {
+        foreach (var milestone in Enum.GetValues<Milestone>())
+            if (!_reached.Contains(milestone) && Milestones.Reached(_view, milestone))
+            {
+                _reached.Add(milestone);
+                report($"milestone {milestone} at {host.World.Time.UnscaledTime:0} s, {Actions} actions, ${_view.Dollars}, energy {_view.Energy}, seats {_view.Seats}");
+                if (onMilestone?.Invoke(milestone) == false)
+                    throw new StopRequested(milestone);
+            }
+        return _reached.Contains(goal);
+    }
+
+    private bool Act()
+    {
+        if (_view.ActiveButton("PrivacyPolicyPopup/Window/Accept") is { } accept)
+            return Tap(accept.GameObject);
+        if (_view.OnMainPage)
+            return ActOnMap();
+        if (!_view.OnLevel || _view.Board is null)
+            return false;
+        if (_view.ActiveButton("TutorialOverlay/Tap") is { } next)
+            return Tap(next.GameObject);
+        return ActOnBoard();
+    }
+
+    private bool ActOnMap()
+    {
+        var player = _view.Player;
+        var brewhaven = _view.Active("MapPanel/Brewhaven");
+        if (brewhaven is not null && player.isHomeButtonTutorShowed && _view.Dollars > 0 && _view.Brewhaven.locationStatus == LocationStatus.Closed)
+        {
+            Hold(brewhaven, () => _view.Dollars == 0 || _view.Brewhaven.locationStatus != LocationStatus.Closed);
+            return true;
+        }
+        return _view.Active("MapPanel/Cluckery") is { } cluckery && Tap(cluckery);
+    }
+
+    private bool ActOnBoard()
+    {
+        var player = _view.Player;
+        if (_view.Active("GamePanel/AddSeatsPanel/Window") is not null)
+        {
+            var buy = _view.ActiveButton("AddSeatsPanel/Window/Buy");
+            return buy is { Interactable: true } ? Tap(buy.GameObject) : _view.ActiveButton("AddSeatsPanel/Window/Close") is { Interactable: true } close && Tap(close.GameObject);
+        }
+        if (_view.Money().FirstOrDefault() is { } money)
+            return Tap(money.GameObject);
+        if (WantsHome(player) && _view.ActiveButton("LevelPage/Top/Home") is { Interactable: true } home)
+            return Tap(home.GameObject);
+        if (_view.Active("GamePanel/Seats/Seat9/Plus/Button/On") is not null && player.isDrinkGeneratorMoneyGot && _view.Seats < 10)
+            return Tap(_view.Active("GamePanel/Seats/Seat9/Plus/Button")!);
+        return Serve() || Merge() || UseGenerator() || Trash();
+    }
+
+    /// <summary>With every seat bought, the player goes to pour once the takings are worth the walk.</summary>
+    private bool WantsHome(PlayerData player) =>
+        _view.Seats >= 10 && player.isFirstClientTutorialShowed && _view.Brewhaven.locationStatus == LocationStatus.Closed &&
+        (_view.Dollars >= 2000 || (!player.isHomeButtonTutorShowed && _view.Dollars >= 200));
+
+    private bool Serve()
+    {
+        var wanted = _view.WantedProducts();
+        foreach (var (_, food) in _view.Foods())
+            if (food.Controller is { } item && wanted.Contains(item.ProductId) && food.IsColliderEnabled)
+            {
+                DoubleTap(food.GameObject);
+                return true;
+            }
+        return false;
+    }
+
+    private bool Merge()
+    {
+        var wanted = _view.WantedProducts();
+        var foods = _view.Foods().Where(f => f.Food.IsColliderEnabled && f.Food.Controller is not null).ToList();
+        // Smallest products first: they are the most plentiful and make room.
+        foreach (var group in foods.GroupBy(f => f.Food.Controller!.ProductId).OrderBy(g => Rank(g.Key)))
+        {
+            var product = _view.Products.GetProductData(group.Key);
+            if (product.finishedState || product.nextStateProductId == 0)
+                continue;
+            var spare = group.Count() - wanted.Count(w => w == group.Key);
+            if (group.Count() < 2 || (spare < 2 && !product.productForFoodGenerator))
+                continue;
+            var pair = group.Take(2).ToArray();
+            host.Drag(_view.OnScreen(pair[0].Food.GameObject), _view.OnScreen(pair[1].Cell.GameObject));
+            return true;
+        }
+        return false;
+    }
+
+    private bool UseGenerator()
+    {
+        if (_view.Energy <= 0 || _view.FreeCells == 0)
+            return false;
+        // The generator whose products are most wanted goes first.
+        var wanted = _view.WantedProducts();
+        foreach (var (_, generator) in _view.Generators().OrderByDescending(g => wanted.Count(w => Chain(w) == g.Generator.Controller?.ProductId)))
+            if (generator.Controller is { ProductData: { isTimerActive: false } } && generator.boxCollider2D is { Enabled: true })
+                return Tap(generator.GameObject);
+        return false;
+    }
+
+    /// <summary>A full board with nothing to merge or serve: the smallest item that nobody wants goes.</summary>
+    private bool Trash()
+    {
+        if (_view.FreeCells > 0 || !_view.Player.isDrinkGeneratorProductGot || _view.Active("GamePanel/Trash") is not { } trash)
+            return false;
+        var wanted = _view.WantedProducts();
+        var victim = _view.Foods().Where(f => f.Food.Controller is { } c && !_view.Products.GetProductData(c.ProductId).productForFoodGenerator && !wanted.Contains(c.ProductId))
+            .OrderBy(f => Rank(f.Food.Controller!.ProductId)).FirstOrDefault();
+        if (victim.Food is null)
+            return false;
+        host.Drag(_view.OnScreen(victim.Food.GameObject), _view.OnScreen(trash));
+        return true;
+    }
+
+    /// <summary>How far along its chain a product is (1 for a chain's first product).</summary>
+    private int Rank(int productId)
+    {
+        var rank = 1;
+        var products = _view.Products.products ?? new();
+        for (var id = productId; products.FirstOrDefault(p => p.nextStateProductId == id) is { } previous && rank < 20; id = previous.productId)
+            rank++;
+        return rank;
+    }
+
+    /// <summary>The generator that makes the chain of a product.</summary>
+    private int Chain(int productId)
+    {
+        foreach (var generator in _view.Products._foodGenerators ?? new())
+        {
+            var id = productId;
+            for (var steps = 0; steps < 20 && id != 0; steps++)
+            {
+                if (generator.generatorProducts?.Contains(id) == true)
+                    return generator.foodGeneratorId;
+                id = (_view.Products.products ?? new()).FirstOrDefault(p => p.nextStateProductId == id)?.productId ?? 0;
+            }
+        }
+        return 0;
+    }
+
+    private bool Tap(GameObject target)
+    {
+        host.Tap(_view.OnScreen(target));
+        return true;
+    }
+
+    private void DoubleTap(GameObject target)
+    {
+        var at = _view.OnScreen(target);
+        host.Tap(at);
+        host.RunFrames(4);
+        host.Tap(at);
+    }
+
+    private void Hold(GameObject target, Func<bool> until, double maxSeconds = 30)
+    {
+        var at = _view.OnScreen(target);
+        host.PointerDown(at);
+        var held = 0.0;
+        while (!until() && held < maxSeconds)
+        {
+            host.RunFrame();
+            held += host.FrameSeconds;
+        }
+        host.PointerUp(at);
+        host.RunFrame();
+    }
+}
+
+/// <summary>Raised when the caller asked to stop at a milestone.</summary>
+public sealed class StopRequested(Milestone milestone) : Exception($"stopped at {milestone}")
+{
+    public Milestone Milestone => milestone;
+}

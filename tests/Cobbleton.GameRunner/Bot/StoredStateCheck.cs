@@ -1,0 +1,84 @@
+using System.Globalization;
+using Cobbleton.Engine.Preferences;
+using Cobbleton.Engine.UI.Graphics;
+using Cobbleton.Game.Core.Startup;
+using Cobbleton.Game.Gameplay.Board;
+using Cobbleton.Game.Gameplay.Items;
+using Cobbleton.Game.Gameplay.State;
+using Cobbleton.Testing;
+using Newtonsoft.Json;
+
+namespace Cobbleton.GameRunner.Bot;
+
+/// <summary>
+/// After a restart: the stored "player" text is in its exact stored form, and the board, the belt, the seats and
+/// the counters on screen show what it holds.
+/// </summary>
+public sealed class StoredStateCheck(HeadlessHost host)
+{
+    private string? _storedAtBoot;
+
+    /// <summary>Takes the stored text before the game has touched it.</summary>
+    public void TakeStoredText() => _storedAtBoot = host.World.Get<PreferenceStore>().GetString("player");
+
+    public void Verify(GameView view)
+    {
+        var problems = new List<string>();
+        var stored = _storedAtBoot ?? "";
+        if (stored.Length > 0)
+        {
+            var parsed = JsonConvert.DeserializeObject<PlayerData>(stored);
+            if (JsonConvert.SerializeObject(parsed) != stored)
+                problems.Add("the stored document is not in its exact stored form: " + stored);
+        }
+        var player = view.Player;
+        var location = player.GetLocationData(player.currentLocation);
+        var atBoot = stored.Length > 0 ? JsonConvert.DeserializeObject<PlayerData>(stored)!.GetLocationData(player.currentLocation) : null;
+        if (atBoot is not null && JsonConvert.SerializeObject(atBoot._productDatas) != JsonConvert.SerializeObject(location._productDatas))
+            problems.Add("the board changed while it loaded");
+
+        var shown = view.Foods().Select(f => (f.Cell.Id, f.Food.Controller!.ProductId, Kind: MergedItemType.Food))
+            .Concat(view.Generators().Select(g => (g.Cell.Id, g.Generator.Controller!.ProductId, Kind: MergedItemType.FoodGenerator)))
+            .OrderBy(x => x.Id).ToList();
+        var records = (location._productDatas ?? new()).Select(r => (Id: r.cellId, ProductId: r.foodId, Kind: r.mergedItemType)).OrderBy(x => x.Id).ToList();
+        if (!shown.SequenceEqual(records))
+            problems.Add($"board shows [{string.Join(" ", shown)}], stored [{string.Join(" ", records)}]");
+
+        if (view.Belt is { } belt)
+            foreach (var container in belt.containers)
+            {
+                location.onConveyorProducts.TryGetValue(container.id, out var record);
+                var status = record?.conveyorStatus ?? ConveyorStatus.Empty;
+                var ok = status switch
+                {
+                    ConveyorStatus.Food => container.FoodPanel?.Controller?.ProductId == record!.productId,
+                    ConveyorStatus.Dollars => container.DollarsOrderPanel is not null,
+                    _ => container.IsEmpty,
+                };
+                if (!ok)
+                    problems.Add($"container {container.id} does not show its stored {status}");
+            }
+
+        var bought = location.clients.Count(c => c.isBought);
+        if (location.clients.Count > 0 && bought != view.Seats)
+            problems.Add($"{bought} seats bought in the document, {view.Seats} stored");
+        for (var seat = 0; seat < location.clients.Count; seat++)
+            if (location.clients[seat].isBought && host.FindActive($"GamePanel/Seats/Seat{seat}/Stool") is null)
+                problems.Add($"seat {seat} is bought but not shown");
+
+        var money = host.FindActive("LevelPage/Top/Money/Count")?.GetComponent<Label>()?.Text;
+        if (money != view.Dollars.ToString(CultureInfo.InvariantCulture))
+            problems.Add($"the counter shows {money} dollars, {view.Dollars} stored");
+        var energy = host.FindActive("LevelPage/Top/Energy/Bar/Count")?.GetComponent<Label>()?.Text;
+        if (energy != $"{view.Energy} / 100")
+            problems.Add($"the counter shows {energy} energy, {view.Energy} stored");
+        if (problems.Count > 0)
+            throw new InvalidOperationException("after the restart: " + string.Join("; ", problems));
+    }
+
+    /// <summary>True once the board and the belt have laid out every stored item.</summary>
+    public static bool Loaded(GameView view) =>
+        view.OnLevel && view.Board is not null && CellPanelController.InitializedCellsCount >= CellPanelController.CellsCount && !CellPanelController.IsLoading &&
+        view.Belt is { containers.Length: Game.Gameplay.Conveyor.GameConveyorPanel.maxCount } belt &&
+        belt.containers.All(c => !view.Player.GetOnConveyorProducts(view.Player.currentLocation).TryGetValue(c.id, out var r) || r.conveyorStatus == ConveyorStatus.Empty || !c.IsEmpty);
+}
