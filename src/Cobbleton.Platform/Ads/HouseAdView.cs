@@ -43,6 +43,8 @@ public sealed class HouseAdView : Component
     /// <summary>Shows or hides the close button; a rewarded ad keeps it hidden until its countdown ends.</summary>
     public void SetClosable(bool closable) => closeButton?.GameObject.SetActive(closable);
 
+    public bool IsClosable => closeButton is { GameObject.ActiveSelf: true };
+
     public void SetCountdown(string text)
     {
         if (countdown is null)

@@ -3,6 +3,7 @@ using System.Text;
 using Cobbleton.Engine.Assets;
 using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
+using Cobbleton.Engine.Scheduling;
 
 namespace Cobbleton.Platform.Ads;
 
@@ -19,7 +20,12 @@ public sealed partial class LocalAdNetwork
 
     public HouseAdView? Debugger => _debugger;
 
-    public void ShowMediationDebugger() => ShowDebugger("Ad units", DescribeUnits(), showsCreative: false);
+    /// <summary>Opens the unit list, which follows the units' states once a second while it is open.</summary>
+    public void ShowMediationDebugger()
+    {
+        ShowDebugger("Ad units", DescribeUnits(), showsCreative: false);
+        Follow(_debugger!).Forget("Mediation debugger");
+    }
 
     public void ShowCreativeDebugger() => ShowDebugger("Creative", DescribeCreative(), showsCreative: true);
 
@@ -70,6 +76,17 @@ public sealed partial class LocalAdNetwork
         view.Closed += () => CloseDebugger(view);
         _debugger = view;
         _debuggerShowsCreative = showsCreative;
+    }
+
+    private async Task Follow(HouseAdView view)
+    {
+        while (true)
+        {
+            await World.Current.Frames.RealDelay(1);
+            if (_debugger != view || view.body is null)
+                return;
+            view.body.Text = DescribeUnits();
+        }
     }
 
     private void CloseDebugger(HouseAdView view)

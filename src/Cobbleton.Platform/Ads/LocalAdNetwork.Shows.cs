@@ -91,7 +91,7 @@ public sealed partial class LocalAdNetwork
         _fullscreen = view;
         view.Fill(creative);
         view.Closed += () => Close(unit, view, info);
-        view.Clicked += () => Log.Info($"[Ads] house ad {creative.Id} tapped");
+        view.Clicked += () => OnClicked(unit, view, info);
         var rewarded = unit.Format == AdFormat.Rewarded;
         view.SetClosable(!rewarded);
         view.SetCountdown("");
@@ -120,6 +120,14 @@ public sealed partial class LocalAdNetwork
         view.SetCountdown("");
         view.SetClosable(true);
         RewardReceived?.Invoke(unit.Id, info);
+    }
+
+    /// <summary>The call to action leads back to the game, as closing does once the ad may be closed.</summary>
+    private void OnClicked(AdUnit unit, HouseAdView view, AdInfo info)
+    {
+        Log.Info($"[Ads] house ad {info.CreativeId} tapped");
+        if (view.IsClosable)
+            Close(unit, view, info);
     }
 
     private void Close(AdUnit unit, HouseAdView view, AdInfo info)

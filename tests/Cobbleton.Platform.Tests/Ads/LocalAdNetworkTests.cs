@@ -75,8 +75,10 @@ public sealed class LocalAdNetworkTests : IDisposable
         Assert.True(_network.IsRewardedAdReady(Rewarded));
     }
 
-    [Fact]
-    public void An_interstitial_can_be_closed_from_its_first_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_interstitial_can_be_closed_from_its_first_frame_by_its_close_button_or_its_call_to_action(bool byAction)
     {
         Fill(Interstitial, AdFormat.Interstitial);
         _network.ShowInterstitial(Interstitial);
@@ -85,7 +87,7 @@ public sealed class LocalAdNetworkTests : IDisposable
         Assert.False(view.countdownPill!.GameObject.ActiveSelf);
         Assert.False(string.IsNullOrEmpty(view.title!.Text));
 
-        TapOn(view.closeButton);
+        TapOn(byAction ? view.actionButton! : view.closeButton);
         Assert.Equal(new[] { $"loaded {Interstitial}", $"displayed {Interstitial}", $"hidden {Interstitial}" }, _calls);
         Assert.Null(_network.Showing);
         Assert.True(view.GameObject.IsDestroyed);
@@ -102,6 +104,8 @@ public sealed class LocalAdNetworkTests : IDisposable
         Assert.False(view.closeButton!.GameObject.ActiveSelf);
         Assert.DoesNotContain($"reward {Rewarded}", _calls);
         Assert.Equal("Reward in 1", view.countdown!.Text);
+        TapOn(view.actionButton!);
+        Assert.Same(view, _network.Showing);
 
         _host.RunUntil(() => _calls.Contains($"reward {Rewarded}"), 1.5);
         Assert.True(view.closeButton.GameObject.ActiveSelf);
@@ -147,6 +151,9 @@ public sealed class LocalAdNetworkTests : IDisposable
         var units = _network.Debugger!.body!.Text;
         Assert.Contains($"Interstitial {Interstitial}: Showing", units);
         Assert.DoesNotContain("secret-key-123", units);
+        _network.Showing!.closeButton!.OnClick.Invoke();
+        _host.RunSeconds(1.1);
+        Assert.Contains($"Interstitial {Interstitial}: NotLoaded", _network.Debugger!.body!.Text);
 
         _network.SetCreativeDebuggerEnabled(true);
         Assert.Contains(_network.LastShown!.Value.Creative.Title, _network.Debugger!.body!.Text);

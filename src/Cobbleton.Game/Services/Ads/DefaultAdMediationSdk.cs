@@ -14,9 +14,6 @@ public sealed partial class DefaultAdMediationSdk(ADConfig config, IAnalyticsSer
 {
     private readonly IAnalyticsService _analyticsService = analyticsService;
 
-    /// <summary>The network behind the adapter, for its debuggers.</summary>
-    public LocalAdNetwork Network => network;
-
     public bool IsInterstitialReady => network.IsInterstitialReady(config.interstitialAdUnitIdAndroid);
 
     public bool IsRewardedAdReady => network.IsRewardedAdReady(config.rewardedAdUnitIdAndroid);
@@ -38,10 +35,6 @@ public sealed partial class DefaultAdMediationSdk(ADConfig config, IAnalyticsSer
     public void ShowBanner() => network.ShowBanner(config.bannerAdUnitIdAndroid);
 
     public void HideBanner() => network.HideBanner(config.bannerAdUnitIdAndroid);
-
-    public void ShowMediationDebugger() => network.ShowMediationDebugger();
-
-    public void ShowCreativeDebugger() => network.ShowCreativeDebugger();
 
     public void InitialiseSdk(bool isAllowed, Action action)
     {
