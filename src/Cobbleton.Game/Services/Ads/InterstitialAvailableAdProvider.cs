@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Core.Commands;
@@ -50,7 +51,7 @@ public sealed class InterstitialAvailableAdProvider(IAdMediationSdk adMediationS
         }
         catch (Exception e)
         {
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Show Interstitial failed: {0}", e));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Show Interstitial failed: {0}", e));
             IsPlaying = false;
             ADService.OnPostShowAd();
             return false;
@@ -72,7 +73,7 @@ public sealed class InterstitialAvailableAdProvider(IAdMediationSdk adMediationS
         }
         catch (Exception e)
         {
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Load Interstitial failed: {0}", e));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Load Interstitial failed: {0}", e));
         }
     }
 
