@@ -35,6 +35,15 @@ public sealed class PlatformSettings
     /// <summary>Where log mail goes.</summary>
     public List<string>? MailRecipients { get; set; }
 
+    /// <summary>The key the ad network knows this game by. Kept only here; never logged.</summary>
+    public string? AdSdkKey { get; set; }
+
+    /// <summary>The ad network's app key for the phone builds of one system; the desktop build does not send it.</summary>
+    public string AdIosAppKey { get; set; } = "572940186";
+
+    /// <summary>The ad network's app key for the phone builds of the other system; the desktop build does not send it.</summary>
+    public string AdAndroidAppKey { get; set; } = "58e7b4c90";
+
     /// <summary>Reads the settings file; a missing file gives the defaults, a damaged one is logged and gives them too.</summary>
     public static PlatformSettings Load(string dataFolder, LogStream log)
     {

@@ -9,6 +9,7 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
     {
         typeof(Flow.Background.BackgroundInstaller),
         typeof(Services.Connectivity.ConnectionInstaller),
+        typeof(Services.Ads.Interstitial.InterstitialAdInstaller),
         typeof(Flow.Loading.LoadingInstaller),
         typeof(Services.Performance.PerformanceTrackingInstaller),
         typeof(Flow.Privacy.PrivacyPolicyInstaller),

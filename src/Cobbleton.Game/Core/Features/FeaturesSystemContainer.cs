@@ -7,6 +7,7 @@ public sealed class FeaturesSystemContainer
     {
         typeof(Gameplay.Energy.EnergySystem),
         typeof(Services.Connectivity.ConnectionReachabilitySystem),
+        typeof(Services.Ads.Interstitial.InterstitialSystem),
         typeof(Services.Performance.PerformanceTrackingSystem),
         typeof(Flow.Settings.SettingsSystem),
         typeof(Flow.Tutorial.TutorialsSystem),

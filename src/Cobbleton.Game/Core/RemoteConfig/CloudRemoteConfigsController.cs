@@ -6,6 +6,8 @@ using Cobbleton.Game.Core.Configs;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Gameplay.Configs;
+using Cobbleton.Game.Services.Ads;
+using Cobbleton.Game.Services.Ads.Interstitial;
 using Cobbleton.Platform.RemoteConfig;
 
 namespace Cobbleton.Game.Core.RemoteConfig;
@@ -32,18 +34,22 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
         GameConfig gameConfig,
         ProductsConfig productsConfig,
         ClientsDataConfig clientsDataConfig,
-        LocationsConfig locationsConfig)
+        LocationsConfig locationsConfig,
+        ADConfig adConfig,
+        InterstitialAdConfig interstitialAdConfig)
     {
         _statesService = statesService;
         _backend = backend;
         _configs = new List<Config>
         {
             new CoinsRemoteConfig(gameConfig),
+            new RemoteConfigWithData<InterstitialAdConfig, InterstitialAdConfigData>("InterstitialConfig", interstitialAdConfig),
             new RemoteConfigWithData<ProductsConfig, ProductsConfigData>("ProductsConfig", productsConfig),
+            new RemoteConfigWithData<ADConfig, AdConfigData>("AdConfig", adConfig),
             new RemoteConfigWithData<ClientsDataConfig, ClientsData>("ClientsConfig", clientsDataConfig),
             new RemoteConfigWithData<LocationsConfig, LocationsConfigData>("LocationsConfig", locationsConfig),
         };
-        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, clientsDataConfig, locationsConfig };
+        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, interstitialAdConfig, adConfig, clientsDataConfig, locationsConfig };
     }
 
     public FetchStatus FetchStatus => _dataFetchStatus;

@@ -85,6 +85,7 @@ public sealed class GameClient
         _appContainer.Resolve<LevelState>();
         // Analytics must exist before the loading sequence's data-tracking decision, which it waits for.
         _appContainer.Resolve<Services.Analytics.IAnalyticsService>();
+        _appContainer.Resolve<Services.Ads.IADService>().Initialize();
 
         var launch = _appContainer.Resolve<AppLaunchState>();
         _statesService.StartStateMachine(launch);

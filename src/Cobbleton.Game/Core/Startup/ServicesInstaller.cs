@@ -9,6 +9,7 @@ using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.Services.Analytics;
 using Cobbleton.Game.Flow.Settings;
 using Cobbleton.Game.Services.Audio;
@@ -52,5 +53,6 @@ public sealed class ServicesInstaller : Installer
         Container.Bind<IRemoteConfigsController>().To<CloudRemoteConfigsController>().Cached();
         Container.Bind<CloudRemoteConfigsController.Factory>().Single();
         Container.Bind<BackgroundMusicController>().Single();
+        Container.Install<ADInstaller>();
     }
 }

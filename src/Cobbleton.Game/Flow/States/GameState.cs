@@ -7,6 +7,7 @@ using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Flow.Background;
+using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.Services.Analytics;
 using Cobbleton.Game.UI.Service;
 using Stateless;
@@ -18,11 +19,13 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
 {
     private static DateTime _sessionStart;
     private readonly FeaturesSystemContainer _featuresSystemContainer;
+    private readonly IBannerAdProvider _bannerAdProvider;
 
-    public GameState(BackgroundPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, FeaturesSystemContainer featuresSystemContainer)
+    public GameState(BackgroundPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, FeaturesSystemContainer featuresSystemContainer, IBannerAdProvider bannerAdProvider)
         : base(AppStateTriggers.Game, page, gameClient, uiService, statesService)
     {
         _featuresSystemContainer = featuresSystemContainer;
+        _bannerAdProvider = bannerAdProvider;
         _sessionStart = AppTimeAdapter.Now;
     }
 
@@ -45,6 +48,7 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
         await base.OnEnterAsync(transition);
         var storage = StorageData.Instance;
         EndOnboarding(Field<NextLevel>(storage).Value);
+        Field<IsSkipAds>(storage).ValueUpdateEvnt.AddListener(OnSkipAdsChanged);
         Field<GameNum>(storage).Value += 1;
         EventSystem.Subscribe(this);
         ResetSessionData();
@@ -61,6 +65,12 @@ public sealed class GameState : AppState<BackgroundPage, BackgroundPageViewShowP
     {
         if (AnalyticsController.IsSendOnboarding && nextLevel >= 8)
             AnalyticsController.IsSendOnboarding = false;
+    }
+
+    private void OnSkipAdsChanged(bool isSkipAds)
+    {
+        if (isSkipAds)
+            _bannerAdProvider.HideBanner();
     }
 
     public void ResetSessionData() => Field<LastPlayDate>(StorageData.Instance).Value = AppTimeAdapter.Now;

@@ -1,7 +1,10 @@
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Flow.Pages;
+using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Gameplay.Level;
+using Cobbleton.Game.Services.Ads;
+using Cobbleton.Game.Services.Ads.Interstitial;
 using Cobbleton.Game.UI.Service;
 using Stateless;
 
@@ -11,12 +14,16 @@ namespace Cobbleton.Game.Flow.States;
 public sealed class LevelState : AppState<LevelPage, LevelPageViewShowParams>
 {
     private readonly LevelPageControllersManager _levelPageControllersManager;
+    private readonly IBannerAdProvider _bannerAdProvider;
+    private readonly InterstitialSystem _interstitialSystem;
     private CancellationTokenSource? _visit;
 
-    public LevelState(LevelPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, LevelPageControllersManager levelPageControllersManager)
+    public LevelState(LevelPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, LevelPageControllersManager levelPageControllersManager, IBannerAdProvider bannerAdProvider, InterstitialSystem interstitialSystem)
         : base(AppStateTriggers.Level, page, gameClient, uiService, statesService)
     {
         _levelPageControllersManager = levelPageControllersManager;
+        _bannerAdProvider = bannerAdProvider;
+        _interstitialSystem = interstitialSystem;
         _levelPageControllersManager.Init();
     }
 
@@ -36,7 +43,9 @@ public sealed class LevelState : AppState<LevelPage, LevelPageViewShowParams>
         _visit?.Cancel();
         await base.OnEnterAsync(transition);
         _visit = new CancellationTokenSource();
+        _interstitialSystem.OnLevelStarted(false, _visit.Token).Forget("Level-start interstitial");
         await ShowMainUiAsync(new LevelPageViewShowParams());
+        _bannerAdProvider.ShowBanner();
         _levelPageControllersManager.Update();
     }
 

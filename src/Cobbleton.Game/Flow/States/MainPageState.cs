@@ -2,6 +2,7 @@ using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Flow.Pages;
 using Cobbleton.Game.Gameplay.Cameras;
+using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.UI.Service;
 using Stateless;
 
@@ -12,12 +13,14 @@ public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
 {
     private readonly HomePageControllersManager _homePageControllersManager;
     private readonly VisabilityManager _visabilityManager;
+    private readonly IBannerAdProvider _bannerAdProvider;
 
-    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager, VisabilityManager visabilityManager)
+    public MainPageState(MainPage page, GameClient gameClient, IUIService uiService, IStatesService statesService, HomePageControllersManager homePageControllersManager, VisabilityManager visabilityManager, IBannerAdProvider bannerAdProvider)
         : base(AppStateTriggers.MainPage, page, gameClient, uiService, statesService)
     {
         _homePageControllersManager = homePageControllersManager;
         _visabilityManager = visabilityManager;
+        _bannerAdProvider = bannerAdProvider;
         _homePageControllersManager.Init();
     }
 
@@ -34,6 +37,7 @@ public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
         _homePageControllersManager.Subscribe();
         await base.OnEnterAsync(transition);
         await ShowMainUiAsync(new MainPageViewShowParams());
+        _bannerAdProvider.ShowBanner();
         _homePageControllersManager.Update();
     }
 

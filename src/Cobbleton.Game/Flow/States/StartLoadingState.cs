@@ -10,6 +10,7 @@ using Cobbleton.Game.Flow.Background;
 using Cobbleton.Game.Flow.Events;
 using Cobbleton.Game.Flow.Loading;
 using Cobbleton.Game.Flow.Privacy;
+using Cobbleton.Game.Services.Ads.Interstitial;
 using Cobbleton.Game.UI.Service;
 using Cobbleton.Platform.OnlineServices;
 using Stateless;
@@ -22,7 +23,8 @@ public sealed class StartLoadingState(
     GameClient gameClient,
     IUIService uiService,
     IStatesService statesService,
-    BackgroundMusicController backgroundMusicController)
+    BackgroundMusicController backgroundMusicController,
+    InterstitialAdCountController interstitialAdCountController)
     : AppState<LoadingPage, LoadingPageViewShowParams>(AppStateTriggers.StartLoading, page, gameClient, uiService, statesService)
 {
     private readonly string environment = "production";
@@ -52,6 +54,7 @@ public sealed class StartLoadingState(
         LoadingPageMainPresenter.SetLoadingValue(20);
         await DataTrackingRequest();
         LoadingPageMainPresenter.SetLoadingValue(20);
+        interstitialAdCountController.Reset(InterstitialShowPlace.LevelCompleted);
         await PrivacyRequest();
         LoadingPageMainPresenter.SetLoadingValue(30);
         try

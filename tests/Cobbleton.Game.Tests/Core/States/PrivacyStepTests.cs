@@ -2,6 +2,8 @@ using Cobbleton.Game.Flow.Background;
 using Cobbleton.Game.Flow.Loading;
 using Cobbleton.Game.Flow.Privacy;
 using Cobbleton.Game.Flow.States;
+using Cobbleton.Game.Core.Storage.Fields;
+using Cobbleton.Game.Services.Ads.Interstitial;
 using Cobbleton.Game.UI.Mvp;
 
 namespace Cobbleton.Game.Tests.Core.States;
@@ -20,7 +22,8 @@ public sealed class PrivacyStepTests : IDisposable
         _world.Container.Bind<IsPrivacyAccepted>().ToInstance(_accepted);
         _machine = new ProbeMachine(_world.Container);
         var page = new LoadingPage(new UIModelBaseFactory(_world.Container), new UIPresenterBaseFactory(_world.Container));
-        _loading = new StartLoadingState(page, _machine.Client, _machine.Ui, _machine.States, new BackgroundMusicController(_machine.States));
+        _loading = new StartLoadingState(page, _machine.Client, _machine.Ui, _machine.States, new BackgroundMusicController(_machine.States),
+            new InterstitialAdCountController(new InterstitialAdConfig(), new NextLevel(), new IsSkipAds()));
     }
 
     public void Dispose() => _world.Dispose();
