@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Features;
+using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage;
 using Cobbleton.Game.Flow.FlyingObjects;
 using Cobbleton.Game.Gameplay.Rewards;
@@ -22,9 +23,8 @@ public sealed class PendingRewardsSystem : BaseFeatureSystem
         Log.Warning("[PendingRewards] System created");
     }
 
-    /// <summary>The stored field, from the registry on every use.</summary>
-    public PendingRewardsStorageDataField PendingRewards =>
-        StorageData.Instance.Get<PendingRewardsStorageDataField>() ?? throw new InvalidOperationException("The pending rewards field is not registered.");
+    /// <summary>The stored field, looked up on every use: the system may be made before the stored fields exist.</summary>
+    public PendingRewardsStorageDataField PendingRewards => MainApp.Resolve<PendingRewardsStorageDataField>();
 
     private List<Reward[]> Queue => PendingRewards.Value.PendingRewards ??= new List<Reward[]>();
 
