@@ -4,6 +4,7 @@ using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Core.Configs;
 using Cobbleton.Game.Core.States;
+using Cobbleton.Game.Flow.BonusPopups;
 using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Platform.RemoteConfig;
@@ -32,7 +33,8 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
         GameConfig gameConfig,
         ProductsConfig productsConfig,
         ClientsDataConfig clientsDataConfig,
-        LocationsConfig locationsConfig)
+        LocationsConfig locationsConfig,
+        BonusPopupsClaimDelayConfig? bonusPopupsClaimDelayConfig = null)
     {
         _statesService = statesService;
         _backend = backend;
@@ -44,6 +46,11 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
             new RemoteConfigWithData<LocationsConfig, LocationsConfigData>("LocationsConfig", locationsConfig),
         };
         _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, clientsDataConfig, locationsConfig };
+        if (bonusPopupsClaimDelayConfig is not null)
+        {
+            _configs.Add(new RemoteConfigWithData<BonusPopupsClaimDelayConfig, BonusPopupsClaimDelayData>(BonusPopupsClaimDelayConfig.RemoteKey, bonusPopupsClaimDelayConfig));
+            _updateblesConfigs.Add(bonusPopupsClaimDelayConfig);
+        }
     }
 
     public FetchStatus FetchStatus => _dataFetchStatus;

@@ -23,5 +23,6 @@ public sealed class ConfigsInstaller : Installer
         Container.Bind<ClientsDataConfig>().Single();
         Container.Bind<LocationsConfig>().Single();
         Container.Bind<ProductsConfig>().Single();
+        Container.Bind<Flow.BonusPopups.BonusPopupsClaimDelayConfig>().Single();
     }
 }
