@@ -50,7 +50,7 @@ public sealed class ShippedBalancingTests
         Assert.Equal(21, products.GetProductData(10).nextStateProductId);
         Assert.Contains(3, Chain(products, products.GetFoodGeneratorData(21).generatorProducts![0]));
         Assert.Equal(10, clients.addSeatsCost!.Length);
-        var priceOf3 = clients.products!.Single(p => p.productId == 3).price;
+        var priceOf3 = clients.products!.First(p => p.productId == 3).price;
         Assert.True((int)config["startDollars"]! + priceOf3 >= clients.addSeatsCost[1], "the first money buys the second seat");
         Assert.True(clients.addSeatsCost.Zip(clients.addSeatsCost.Skip(1)).All(p => p.First <= p.Second), "seats never get cheaper");
         Assert.Equal(clients.complexity!.Length, clients.probabilitiesComplexityPercent!.Length);
@@ -63,6 +63,21 @@ public sealed class ShippedBalancingTests
         Assert.Equal(new[] { LocationType.Cluckery, LocationType.Brewhaven }, locations.locations!.Select(l => l.locationType));
         Assert.True(locations.locations![1].fullPrice > 0);
         Assert.InRange(locations.secondsToDestroyDollarsPanel, (sbyte)1, (sbyte)127);
+    }
+
+    [Fact]
+    public void A_product_has_one_price_and_prices_rise_along_every_chain()
+    {
+        var products = Read<ProductsConfigData>("ProductsConfig");
+        var clients = Read<ClientsData>("ClientsConfig");
+        // A product may be listed more than once, which makes it come more often; it always costs the same.
+        var prices = clients.products!.GroupBy(p => p.productId).ToDictionary(g => g.Key, g => Assert.Single(g.Select(p => p.price).Distinct()));
+        foreach (var generator in products._foodGenerators!)
+        {
+            var chain = Chain(products, generator.generatorProducts![0]).Where(prices.ContainsKey).Select(id => prices[id]).ToList();
+            Assert.True(chain.Count >= 5, $"generator {generator.foodGeneratorId} feeds a chain of at least five orderable steps");
+            Assert.True(chain.Zip(chain.Skip(1)).All(p => p.First < p.Second), $"prices rise along the chain of generator {generator.foodGeneratorId}: {string.Join(", ", chain)}");
+        }
     }
 
     private static IEnumerable<int> Chain(ProductsConfigData products, int start)

@@ -16,6 +16,8 @@ public sealed class FeaturesInstaller : Installer, IFeatureInstaller
         typeof(Flow.Settings.SettingsInstaller),
         typeof(Flow.Tutorial.TutorialInstaller),
         typeof(Flow.Pages.MainPageInstaller),
+        typeof(Flow.PendingRewards.PendingRewardsInstaller),
+        typeof(Flow.FlyingObjects.FlyingObjectsInstaller),
         typeof(Flow.Pages.ControllersInstaller),
         typeof(Gameplay.CoreInstaller),
     };

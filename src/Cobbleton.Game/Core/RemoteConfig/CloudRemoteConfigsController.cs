@@ -5,6 +5,7 @@ using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Core.Configs;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Time;
+using Cobbleton.Game.Flow.BonusPopups;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.Services.Ads.Interstitial;
@@ -36,7 +37,8 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
         ClientsDataConfig clientsDataConfig,
         LocationsConfig locationsConfig,
         ADConfig adConfig,
-        InterstitialAdConfig interstitialAdConfig)
+        InterstitialAdConfig interstitialAdConfig,
+        BonusPopupsClaimDelayConfig bonusPopupsClaimDelayConfig)
     {
         _statesService = statesService;
         _backend = backend;
@@ -48,8 +50,9 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
             new RemoteConfigWithData<ADConfig, AdConfigData>("AdConfig", adConfig),
             new RemoteConfigWithData<ClientsDataConfig, ClientsData>("ClientsConfig", clientsDataConfig),
             new RemoteConfigWithData<LocationsConfig, LocationsConfigData>("LocationsConfig", locationsConfig),
+            new RemoteConfigWithData<BonusPopupsClaimDelayConfig, BonusPopupsClaimDelayData>(BonusPopupsClaimDelayConfig.RemoteKey, bonusPopupsClaimDelayConfig),
         };
-        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, interstitialAdConfig, adConfig, clientsDataConfig, locationsConfig };
+        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, interstitialAdConfig, adConfig, clientsDataConfig, locationsConfig, bonusPopupsClaimDelayConfig };
     }
 
     public FetchStatus FetchStatus => _dataFetchStatus;

@@ -24,5 +24,6 @@ public sealed class ConfigsInstaller : Installer
         Container.Bind<LocationsConfig>().Single();
         Container.Bind<ProductsConfig>().Single();
         Container.Bind<Services.Ads.Interstitial.InterstitialAdConfig>().Single();
+        Container.Bind<Flow.BonusPopups.BonusPopupsClaimDelayConfig>().Single();
     }
 }

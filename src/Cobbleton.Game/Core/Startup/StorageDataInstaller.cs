@@ -27,6 +27,8 @@ public sealed class StorageDataInstaller : Installer
         Bind<RewardedADSCounter>(Container);
         Bind<BannerADSCounter>(Container);
         Bind<IsTemporarilySkipAdsStoredDataField>(Container);
+        // Rewards may grant mega hints; a new game has none.
+        Container.Bind<MegaHints>().ToMethod(_ => new MegaHints(0)).Single().Eager().WhenCreated(Register);
         Storage.Init();
         SetFirstOpenTime(Container.Resolve<StartPlayDate>().Value);
     }

@@ -12,5 +12,6 @@ public static class GameEventsReg
         EventSystem.Register<IEventListener<EventDataTrackingResult>>();
         EventSystem.Register<IEventListener<EventBallTriggeredEvent>>();
         EventSystem.Register<IEventListener<InputEventOnMainPage>>();
+        EventSystem.Register<IEventListener<BonusPopups.BonusPopupOnBackgroundUpdate>>();
     }
 }

@@ -1,3 +1,4 @@
+using Cobbleton.Game.Flow.PendingRewards;
 using Cobbleton.Game.Flow.Tutorial;
 
 namespace Cobbleton.Game.Flow.Pages;
@@ -12,10 +13,10 @@ public abstract class BasePageControllersContainer : IControllersContainer
     public T? GetController<T>() where T : class, IPageController => Controllers.GetValueOrDefault(typeof(T)) as T;
 }
 
-/// <summary>The main page's controllers; its features add theirs as they are built.</summary>
+/// <summary>The main page's controllers: the pending rewards'.</summary>
 public sealed class HomePageControllersContainer : BasePageControllersContainer
 {
-    private readonly Dictionary<Type, IPageController> _controllers = new();
+    private readonly Dictionary<Type, IPageController> _controllers = new() { [typeof(PendingRewardsHomePageController)] = new PendingRewardsHomePageController() };
 
     public override IReadOnlyDictionary<Type, IPageController> Controllers => _controllers;
 

@@ -1,11 +1,24 @@
+using Cobbleton.Engine.Core;
+using Cobbleton.Game.Flow.FlyingObjects;
 using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.Gameplay.Rewards;
 using Cobbleton.Game.UI.Panels;
 
 namespace Cobbleton.Game.Gameplay.Hud;
 
-/// <summary>Keeps an energy counter on the energy and the restore countdown while it is enabled.</summary>
-public sealed class PanelEnergyController(EnergySystem energySystem) : BaseResourcePanelComponent<PanelEnergy, PanelEnergyController, PanelEnergyController.Factory>
+/// <summary>
+/// Keeps an energy counter on the energy and the restore countdown while it is enabled; while enabled it is also
+/// where flying energy rewards land.
+/// </summary>
+public sealed class PanelEnergyController(EnergySystem energySystem, FlyingObjectsSystem flyingObjectsSystem)
+    : BaseResourcePanelComponent<PanelEnergy, PanelEnergyController, PanelEnergyController.Factory>, IFlyingObjectTarget
 {
+    public Transform? TargetTransform => _panel?.GetIconImage()?.Transform;
+
+    public int GetValue() => _panel?.CountValue ?? 0;
+
+    public void SetValue(int newValue) => _panel?.SetCount(newValue, false);
+
     public void SetCount(int startAmount) => _panel?.SetCount(startAmount, true);
 
     /// <summary>A rise shows at once while the bar animates; a fall counts down step by step.</summary>
@@ -37,6 +50,7 @@ public sealed class PanelEnergyController(EnergySystem energySystem) : BaseResou
         energySystem.AddListener(SetCountFromEvent);
         energySystem.OnTimerFinished += OnTimerFinished;
         energySystem.OnTimerUpdate += OnTimerUpdate;
+        flyingObjectsSystem.RegisterTarget(ResourceType.Energy, this);
     }
 
     public override void OnDisable()
@@ -45,6 +59,7 @@ public sealed class PanelEnergyController(EnergySystem energySystem) : BaseResou
         energySystem.RemoveListener(SetCountFromEvent);
         energySystem.OnTimerFinished -= OnTimerFinished;
         energySystem.OnTimerUpdate -= OnTimerUpdate;
+        flyingObjectsSystem.UnregisterTarget(ResourceType.Energy, this);
     }
 
     public sealed class Factory : Engine.Container.Factory<PanelEnergyController>;

@@ -32,6 +32,10 @@ public sealed class Reward
             _ => throw new NotImplementedException($"No stored field holds the resource {resourceType}."),
         };
 
+    /// <summary>Whether a stored field holds the resource, so that <see cref="GetStorageDataFieldByResourceType"/> finds one.</summary>
+    public static bool HasStorageDataField(ResourceType resourceType) =>
+        resourceType is ResourceType.Dollars or ResourceType.Mega_Hint or ResourceType.Energy;
+
     /// <summary>
     /// Counts a shown number up to <paramref name="finalAmount"/> in at most ten even steps that slow down as they go,
     /// then shows the exact final amount. A number that does not rise is shown at once.

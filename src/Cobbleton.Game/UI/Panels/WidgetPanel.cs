@@ -9,7 +9,8 @@ public abstract class WidgetPanel : Component, IPanel
 
     public void Unsubscribe() { }
 
-    public void SetActiveState(bool state) => throw new NotImplementedException("A widget is switched through its object.");
+    /// <summary>A widget is switched through its object.</summary>
+    public void SetActiveState(bool state) => GameObject.SetActive(state);
 
     public void Dispose() => throw new NotImplementedException("A widget is not disposed.");
 }

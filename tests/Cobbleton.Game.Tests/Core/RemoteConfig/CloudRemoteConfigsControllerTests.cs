@@ -35,7 +35,7 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
 
     private CloudRemoteConfigsController Boot(string? address)
     {
-        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(address, TimeSpan.FromSeconds(5)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig());
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(address, TimeSpan.FromSeconds(5)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
         controller.ApplyDefaults(Defaults);
         _world.Await(controller.InitRemoteConfig(Defaults));
         CloudDependenciesChecker.Init();
@@ -57,7 +57,7 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
     [Fact]
     public void Defaults_apply_without_an_update_notice_and_the_service_values_with_one()
     {
-        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(null, TimeSpan.FromSeconds(1)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig());
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(null, TimeSpan.FromSeconds(1)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
         controller.ApplyDefaults(Defaults);
         Assert.Equal((1, 0), (Applied, _updated));
         _world.Await(controller.InitRemoteConfig(Defaults));
@@ -72,7 +72,7 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
     [InlineData("{\"DailyBonus\":1,\"Unknown\":2}", false)]
     public void A_corrupted_entry_is_logged_by_its_key_and_the_apply_goes_on(string coins, bool corrupted)
     {
-        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(null, TimeSpan.FromSeconds(1)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig());
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(null, TimeSpan.FromSeconds(1)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
         var defaults = new Dictionary<string, object?> { ["Coins"] = coins };
         controller.ApplyDefaults(defaults);
         _world.Await(controller.InitRemoteConfig(defaults));

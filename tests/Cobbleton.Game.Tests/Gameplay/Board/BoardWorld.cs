@@ -50,6 +50,9 @@ public sealed class BoardWorld : IDisposable
         Container.Bind<Dollars>().Single();
         Container.Bind<Cobbleton.Game.Core.Storage.Fields.Energy>().Single();
         Container.Install<Cobbleton.Game.UI.UIElementsInstaller>();
+        // The energy counters are where flying rewards land.
+        Container.Bind<Cobbleton.Game.UI.Service.IUIService>().To<Cobbleton.Game.UI.Service.UIService>().Single();
+        Container.Install<Cobbleton.Game.Flow.FlyingObjects.FlyingObjectsInstaller>();
         Container.Install<CoreInstaller>();
     }
 

@@ -43,6 +43,9 @@ public sealed class ResourceWorld : IDisposable
         Container.Bind<EnergyField>().Single().WhenCreated(field => field.Load());
         Container.Bind<PlayerDataStorageDataField>().Single();
         Container.Install<Cobbleton.Game.UI.UIElementsInstaller>();
+        // The energy counters are where flying rewards land.
+        Container.Bind<Cobbleton.Game.UI.Service.IUIService>().To<Cobbleton.Game.UI.Service.UIService>().Single();
+        Container.Install<Cobbleton.Game.Flow.FlyingObjects.FlyingObjectsInstaller>();
         Container.Install<CoreInstaller>();
         // The frame pump, as the third start-up stage makes it: frame events and frame routines run from here on.
         Container.Bind<BehavioursHandler>().ToNewComponent().Single();

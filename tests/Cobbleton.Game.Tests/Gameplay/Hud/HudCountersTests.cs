@@ -165,6 +165,22 @@ public sealed class HudCountersTests : IDisposable
         Assert.False(go.ActiveSelf);
     }
 
+    [Fact]
+    public void An_enabled_energy_counter_is_where_flying_energy_lands_and_shows_what_it_is_told()
+    {
+        var flying = _world.Container.Resolve<Cobbleton.Game.Flow.FlyingObjects.FlyingObjectsSystem>();
+        var panel = NewEnergyCounter();
+        var target = flying.GetTarget(Cobbleton.Game.Gameplay.Rewards.ResourceType.Energy);
+
+        Assert.Same(panel.Controller, target);
+        Assert.Same(panel.iconImage!.Transform, target!.TargetTransform);
+        target.SetValue(42);
+        Assert.Equal((42, "42 / 100"), (target.GetValue(), panel.textCount!.Text));
+
+        panel.GameObject.SetActive(false);
+        Assert.Null(flying.GetTarget(Cobbleton.Game.Gameplay.Rewards.ResourceType.Energy));
+    }
+
     /// <summary>The number of handlers in a private delegate field, which the counters must not pile up.</summary>
     private static int Listeners(object owner, string field) =>
         (owner.GetType().GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner) as Delegate)?.GetInvocationList().Length ?? 0;

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Content;
+using Cobbleton.Engine.Core;
+using Cobbleton.Engine.UI.Controls;
+using Cobbleton.Engine.UI.Graphics;
+using Cobbleton.Game.Core.Logging;
+using Cobbleton.Game.Flow.DebugOptions;
+using Cobbleton.Game.Tests.UI.Probes;
+using Cobbleton.Testing;
+using Options = Cobbleton.Game.Flow.DebugOptions.DebugOptions;
+
+namespace Cobbleton.Game.Tests.Flow.DebugOptions;
+
+/// <summary>The debug console opened by the corner gesture: its options by category, running an action, editing a value, the log.</summary>
+public sealed class DebugConsoleTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("cobbleton-debug-").FullName;
+    private readonly UiWorld _world;
+    private readonly Logger _logger;
+
+    public DebugConsoleTests()
+    {
+        _world = new UiWorld(contentFolder: ContentLocator.Find(), dataFolder: _data);
+        _world.Enter();
+        var template = _world.Host.World.Get<AssetRegistry>().LoadResource<Template>("GameDebug/Logger")!;
+        _world.Container.Bind<Logger>().ToMethod(_ => template.Instantiate().GetComponent<Logger>()!).Single();
+        Options.OnStartup();
+        _logger = _world.Container.Resolve<Logger>();
+        _world.Host.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    private void CornerGesture()
+    {
+        var screen = _world.Host.World.Screen;
+        foreach (var corner in new[] { new Vector2(4, 4), new Vector2(screen.Width - 4, 4), new Vector2(screen.Width - 4, screen.Height - 4), new Vector2(4, screen.Height - 4) })
+            _world.Host.Tap(corner);
+        _world.Host.RunUntil(() => _world.Ui.IsActive<DebugConsolePopup>(), 5);
+    }
+
+    private List<Transform> Rows() => _world.Host.FindActive("DebugConsolePopup/Window/Options")!.Transform.Children.ToList();
+
+    private DebugOptionRow Row(string name) => Rows().Select(r => r.GameObject.GetComponent<DebugOptionRow>()).First(r => r?.Option?.Name == name)!;
+
+    [Fact]
+    public void The_gesture_opens_the_console_with_the_options_under_their_categories()
+    {
+        CornerGesture();
+
+        var shown = Rows().Select(r => r.GameObject.GetComponent<DebugOptionRow>()?.Option?.Name ?? "# " + r.GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(
+            ["# Ad mediation", "DisableCreativeDebuggerEnabled", "EnableCreativeDebuggerEnabled", "ShowMediationDebugger",
+             "# Logs", "ClearLogs", "Message", "MinFileSize", "SendLogs", "SendPrevLogs", "SetMinFileSize"],
+            shown);
+        Assert.True(Row("ClearLogs").runButton!.GameObject.ActiveSelf);
+        Assert.False(Row("ClearLogs").valueField!.GameObject.ActiveSelf);
+        Assert.True(Row("MinFileSize").valueField!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Running_an_action_reaches_the_logger_and_an_advertising_debugger_says_it_is_missing()
+    {
+        CornerGesture();
+        var before = _logger.CurrentLogPath;
+
+        Row("ClearLogs").runButton!.OnClick.Invoke();
+        Row("ShowMediationDebugger").runButton!.OnClick.Invoke();
+        _world.Host.RunFrames(2);
+
+        Assert.NotEqual(before, _logger.CurrentLogPath);
+        Assert.Contains(_world.Host.Lines, l => l.Message.StartsWith("[DebugOptions] ShowMediationDebugger: no ad mediation", StringComparison.Ordinal));
+        var log = _world.Host.FindActive("DebugConsolePopup/Window/Log/Text")!.GetComponent<Label>()!.Text;
+        Assert.Contains("ShowMediationDebugger: no ad mediation", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("MinFileSize", "2.5", "2.5")]
+    [InlineData("MinFileSize", "not a number", "0")]
+    [InlineData("Message", "the belt stuck", "the belt stuck")]
+    public void An_edited_value_is_kept_in_the_options_as_typed(string option, string typed, string kept)
+    {
+        CornerGesture();
+        var field = Row(option).valueField!;
+
+        field.Text = typed;
+        field.OnEndEdit.Invoke(typed);
+
+        Assert.Equal(kept, Row(option).Option!.Text);
+        Assert.Null(option == "Message" ? null : Options.Current!.Message);
+    }
+}
