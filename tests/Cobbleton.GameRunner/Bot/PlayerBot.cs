@@ -152,8 +152,10 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
             var product = _view.Products.GetProductData(group.Key);
             if (product.finishedState || product.nextStateProductId == 0)
                 continue;
+            // Keep what a client waits for, unless the next step of the chain is wanted more.
             var spare = group.Count() - wanted.Count(w => w == group.Key);
-            if (group.Count() < 2 || (spare < 2 && !product.productForFoodGenerator))
+            var wantedNext = wanted.Count(w => w == product.nextStateProductId);
+            if (group.Count() < 2 || (spare < 2 && !product.productForFoodGenerator && wantedNext <= wanted.Count(w => w == group.Key)))
                 continue;
             var pair = group.Take(2).ToArray();
             host.Drag(_view.OnScreen(pair[0].Food.GameObject), _view.OnScreen(pair[1].Cell.GameObject));

@@ -9,6 +9,7 @@ public sealed class TutorialInstaller : FeatureInstallerBase
     {
         Container.Bind<TutorialsSystem>().Single();
         Container.Bind<PanelTutorialController>().Single();
+        Container.Bind<TutorialHand.Factory>().Single();
     }
 
     public override void InstallStorageData() { }
