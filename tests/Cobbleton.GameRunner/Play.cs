@@ -41,7 +41,7 @@ internal static class Play
             host.RunFrames(2);
             Halt();
         }
-        Console.Out.WriteLine($"goal {goal} reached after {host.World.Time.UnscaledTime:0} s");
+        Console.Out.WriteLine($"goal {goal} reached after {host.World.Time.UnscaledTime:0} s; longest wait with nothing to do in the first ten minutes: {bot.LongestEarlyWait:0.0} s");
     }
 
     /// <summary>Enters the level (a player would) and checks the restored screen against the stored document.</summary>

@@ -32,13 +32,11 @@ public sealed partial class LocalAdNetwork
 
     public void ShowRewardedAd(string unitId) => ShowFullscreen(Unit(unitId, AdFormat.Rewarded));
 
-    public void CreateBanner(string unitId, BannerPosition position)
-    {
-        var unit = Unit(unitId, AdFormat.Banner);
-        if (position != BannerPosition.BottomCenter)
-            Log.Warning($"[Ads] banner {unitId}: only the bottom edge keeps the play area clear; it is drawn there");
-        Load(unit);
-    }
+    /// <summary>
+    /// Loads a banner. Whatever edge is asked for, it is drawn in the band under the counters, the one strip of
+    /// both the map and the level where it hides nothing the player plays with.
+    /// </summary>
+    public void CreateBanner(string unitId, BannerPosition position) => Load(Unit(unitId, AdFormat.Banner));
 
     public void SetBannerExtraParameter(string unitId, string key, string value) => _bannerParameters[unitId + "/" + key] = value;
 

@@ -22,6 +22,9 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
     /// <summary>Actions taken so far.</summary>
     public int Actions { get; private set; }
 
+    /// <summary>The longest stretch, in the first ten minutes of this run, in which there was nothing to do.</summary>
+    public double LongestEarlyWait { get; private set; }
+
     /// <summary>Plays until <paramref name="goal"/> is reached; each milestone is reported once, with the game time.</summary>
     public void PlayUntil(Milestone goal, double maxGameSeconds, Func<Milestone, bool>? onMilestone = null, Func<int, bool>? onAction = null)
     {
@@ -30,6 +33,7 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
         var start = host.World.Time.UnscaledTime;
         var nextStatus = start + 60;
         var nextClock = start;
+        double? idleSince = null;
         while (!Report(goal, onMilestone))
         {
             if (host.World.Time.UnscaledTime >= nextClock)
@@ -46,13 +50,19 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
                 throw new InvalidOperationException($"{goal} not reached within {maxGameSeconds} s of play (reached: {string.Join(", ", _reached)})");
             if (Act())
             {
+                idleSince = null;
                 Actions++;
                 if (onAction?.Invoke(Actions) == false)
                     return;
                 host.RunSeconds(think);
             }
             else
+            {
+                idleSince ??= host.World.Time.UnscaledTime;
+                if (host.World.Time.UnscaledTime - start < 600)
+                    LongestEarlyWait = Math.Max(LongestEarlyWait, host.World.Time.UnscaledTime + 0.5 - idleSince.Value);
                 host.RunSeconds(0.5);
+            }
             if (host.Errors.Count > 0)
                 throw new InvalidOperationException("an error was logged: " + host.Errors[0].Message);
         }

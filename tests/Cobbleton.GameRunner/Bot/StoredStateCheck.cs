@@ -34,8 +34,10 @@ public sealed class StoredStateCheck(HeadlessHost host)
         var player = view.Player;
         var location = player.GetLocationData(player.currentLocation);
         var atBoot = stored.Length > 0 ? JsonConvert.DeserializeObject<PlayerData>(stored)!.GetLocationData(player.currentLocation) : null;
-        if (atBoot is not null && JsonConvert.SerializeObject(atBoot._productDatas) != JsonConvert.SerializeObject(location._productDatas))
-            problems.Add("the board changed while it loaded");
+        // A generator's cooldown may run out while the board loads; what lies where may not change.
+        static string Placement(List<FoodStorageData>? items) => string.Join(" ", (items ?? new()).Select(r => $"{r.cellId}:{r.mergedItemType}:{r.foodId}").Order());
+        if (atBoot is not null && Placement(atBoot._productDatas) != Placement(location._productDatas))
+            problems.Add($"the board changed while it loaded: stored [{Placement(atBoot._productDatas)}], now [{Placement(location._productDatas)}]");
 
         var shown = view.Foods().Select(f => (f.Cell.Id, f.Food.Controller!.ProductId, Kind: MergedItemType.Food))
             .Concat(view.Generators().Select(g => (g.Cell.Id, g.Generator.Controller!.ProductId, Kind: MergedItemType.FoodGenerator)))

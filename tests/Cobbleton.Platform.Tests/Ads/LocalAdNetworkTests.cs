@@ -123,7 +123,7 @@ public sealed class LocalAdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_sits_below_the_board_on_the_bottom_edge_and_takes_no_taps()
+    public void The_banner_sits_between_the_counters_and_the_clients_and_takes_no_taps()
     {
         _network.CreateBanner(Banner, BannerPosition.BottomCenter);
         _host.RunUntil(() => _calls.Contains($"loaded {Banner}"), 5);
@@ -133,8 +133,9 @@ public sealed class LocalAdNetworkTests : IDisposable
         var r = strip.Rect;
         var top = strip.LocalToScreen(new Vector2(r.X, r.Y + r.Height)).Y;
         var bottom = strip.LocalToScreen(new Vector2(r.X, r.Y)).Y;
-        var boardBottom = 1808f / 1920f * _host.World.Screen.Height;
-        Assert.True(Math.Min(top, bottom) >= boardBottom, $"the banner reaches up to {Math.Min(top, bottom)}, the board ends at {boardBottom}");
+        // The counters end at 190 reference pixels, the clients' bubbles start at 335.
+        var (countersEnd, bubblesStart) = (190f / 1920f * _host.World.Screen.Height, 335f / 1920f * _host.World.Screen.Height);
+        Assert.True(Math.Min(top, bottom) >= countersEnd && Math.Max(top, bottom) <= bubblesStart, $"the banner spans {Math.Min(top, bottom)}-{Math.Max(top, bottom)}");
         Assert.All(_network.BannerView.GameObject.GetComponentsInChildren<Engine.UI.Graphics.Graphic>(), g => Assert.False(g.RaycastTarget));
 
         _network.HideBanner(Banner);

@@ -67,6 +67,9 @@ public sealed partial class LocationInteractablePanelController(
         var location = locationsManager.GetConfigLocationDat(locationType);
         if (location is null)
             return;
+        // The first lookup of a place creates the map of places and names the next one; until then the stored
+        // next place reads as the first, which would take the current place for the next.
+        locationsManager.GetLocationStorageData(locationType);
         if (IsNext)
             EnableNext(location);
         else if (IsCurrent && !IsPourTutorialDue)

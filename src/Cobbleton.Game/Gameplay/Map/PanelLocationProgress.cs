@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
+using Cobbleton.Engine.Rendering;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Core.Commands;
 using Cobbleton.Game.Core.Startup;
@@ -98,13 +99,25 @@ public sealed class PanelLocationProgress : Component
             SetPrice(_locationsManager.GetLocationPrice(LocationType.Brewhaven));
     }
 
+    /// <summary>
+    /// Where the money counter's icon appears over the map. The counter is drawn by the UI's camera, the map by its
+    /// own, so the icon's place is carried over through the screen.
+    /// </summary>
+    private Vector3? CounterInMap()
+    {
+        if (PanelDollars.PanelDollar?.icon?.Transform is not Engine.UI.RectTransform icon || Camera.Main is not { } camera || flyingMoneyRoot is null)
+            return null;
+        var world = camera.ScreenToWorld(icon.LocalToScreen(icon.Rect.Center));
+        return world with { Z = flyingMoneyRoot.Position.Z };
+    }
+
     private float TargetHeight(float part) => minYScaleValue + (maxYScaleValue - minYScaleValue) * Math.Clamp(part / numberOfParts, 0f, 1f);
 
     private async Task Fly()
     {
         if (flyingMoneyRoot is null || TakeFlyingMoney() is not { } money)
             return;
-        var from = PanelDollars.PanelDollar?.icon?.Transform.Position ?? flyingMoneyRoot.Position;
+        var from = CounterInMap() ?? flyingMoneyRoot.Position;
         var angle = GameObject.World.Random.Range(0f, maxRotationAngle) * MathF.PI / 180f;
         money.Transform.Position = from;
         money.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(angle, angle, angle);

@@ -23,6 +23,17 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void On_a_first_run_the_hand_points_at_the_first_place_and_only_it_can_be_entered()
+    {
+        using var world = new MapWorld(dollars: 50, firstRun: true);
+        world.BuildMap();
+
+        Assert.True(world.HandShown(world.Cluckery!));
+        Assert.False(world.HandShown(world.BrewhavenPanel!));
+        Assert.Equal(LocationType.Brewhaven, world.Player.nextLocation);
+    }
+
+    [Fact]
     public void A_pan_is_no_tap_and_the_tap_after_it_is_not_swallowed()
     {
         using var world = new MapWorld();

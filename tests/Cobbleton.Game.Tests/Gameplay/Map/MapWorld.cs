@@ -21,7 +21,7 @@ public sealed class MapWorld : IDisposable
     public static readonly Vector2 CluckeryPixel = new(100, 300);
     public static readonly Vector2 BrewhavenPixel = new(300, 300);
 
-    public MapWorld(int dollars = 0, float fullPrice = 100)
+    public MapWorld(int dollars = 0, float fullPrice = 100, bool firstRun = false)
     {
         LocationInteractablePanelController.ResetRun();
         Game = new BoardWorld();
@@ -37,7 +37,9 @@ public sealed class MapWorld : IDisposable
         };
         Game.Container.Bind<IStatesService>().ToInstance(States).Single();
         Dollars.Value = dollars;
-        Player.GetLocationData(LocationType.Cluckery);
+        // A first run's document has no places yet: the map itself makes them.
+        if (!firstRun)
+            Player.GetLocationData(LocationType.Cluckery);
     }
 
     public BoardWorld Game { get; }
