@@ -25,6 +25,9 @@ internal static class Play
         // The pause after each action: 0.35 s plays briskly; about 1.2 s is the pace of a player who reads the board.
         var pace = double.Parse(Program.Argument(args, "--pace") ?? "0.35", CultureInfo.InvariantCulture);
         var bot = new PlayerBot(host, line => Console.Out.WriteLine(line), pace);
+        using var record = Program.Argument(args, "--record") is { } path ? new StreamWriter(path) { AutoFlush = true } : null;
+        if (record is not null)
+            bot.Recorder = record.WriteLine;
         if (args.Contains("--check"))
             VerifyAfterRestart(host, bot, check);
         try

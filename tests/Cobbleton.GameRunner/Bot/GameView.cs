@@ -99,6 +99,13 @@ public sealed class GameView(HeadlessHost host)
     public Button? ActiveButton(string path) => host.FindActive(path)?.GetComponent<Button>();
 
     /// <summary>Where a scene object is on screen, through the camera that draws it now.</summary>
-    public Vector2 OnScreen(GameObject target) =>
-        target.Transform is Engine.UI.RectTransform ? host.ScreenCentre(target) : (Camera.Main ?? throw new InvalidOperationException("no camera")).WorldToScreen(target.Transform.Position);
+    public Vector2 OnScreen(GameObject target)
+    {
+        if (target.Transform is Engine.UI.RectTransform)
+            return host.ScreenCentre(target);
+        var camera = Camera.Main ?? throw new InvalidOperationException("no camera");
+        // A building is tapped in the middle of its box, not at its foot.
+        var box = target.GetComponent<Engine.Physics.BoxCollider>();
+        return camera.WorldToScreen(target.Transform.Position + (box?.Center ?? Vector3.Zero));
+    }
 }

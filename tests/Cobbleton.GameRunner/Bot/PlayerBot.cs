@@ -14,6 +14,9 @@ namespace Cobbleton.GameRunner.Bot;
 /// </summary>
 public sealed class PlayerBot(HeadlessHost host, Action<string> report, double think = 0.35)
 {
+    /// <summary>Hears every pointer action as a line in reference pixels (1080x1920), for replaying it in a real window.</summary>
+    public Action<string>? Recorder { get; set; }
+
     private readonly GameView _view = new(host);
     private readonly HashSet<Milestone> _reached = new();
 
@@ -50,6 +53,8 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
                 throw new InvalidOperationException($"{goal} not reached within {maxGameSeconds} s of play (reached: {string.Join(", ", _reached)})");
             if (Act())
             {
+                if (idleSince is { } since && host.World.Time.UnscaledTime - since > 8 && host.World.Time.UnscaledTime - start < 600)
+                    report($"waited {host.World.Time.UnscaledTime - since:0.0} s with nothing to do; then: {Status()}");
                 idleSince = null;
                 Actions++;
                 if (onAction?.Invoke(Actions) == false)
@@ -76,7 +81,8 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
             .Select(c => $"{c.clientId}:{c.clientStatus}[{string.Join(",", (c.ordersData ?? Array.Empty<OrderData>()).Select(o => o.finished ? "x" : o.productId.ToString()))}]"));
         var board = string.Join(",", _view.Foods().Select(f => f.Food.Controller?.ProductId ?? -1).Order());
         var belt = _view.Belt?.containers.Count(c => !c.IsEmpty) ?? 0;
-        return $"status {host.World.Time.UnscaledTime:0} s: ${_view.Dollars}, energy {_view.Energy}, seats {_view.Seats}, free cells {_view.FreeCells}, belt {belt}; clients {clients}; board {board}";
+        var generators = string.Join(",", _view.Generators().Select(g => g.Generator.Controller?.ProductData is { } d ? $"{d.foodId}:{d.foodCount}{(d.isTimerActive ? "cooling" : "")}" : "?"));
+        return $"status {host.World.Time.UnscaledTime:0} s: ${_view.Dollars}, energy {_view.Energy}, seats {_view.Seats}, free cells {_view.FreeCells}, belt {belt}, generators {generators}; clients {clients}; board {board}";
     }
 
     /// <summary>Reports every milestone reached by now; true once the goal is among them.</summary>
@@ -168,7 +174,7 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
             if (group.Count() < 2 || (spare < 2 && !product.productForFoodGenerator && wantedNext <= wanted.Count(w => w == group.Key)))
                 continue;
             var pair = group.Take(2).ToArray();
-            host.Drag(_view.OnScreen(pair[0].Food.GameObject), _view.OnScreen(pair[1].Cell.GameObject));
+            Drag(_view.OnScreen(pair[0].Food.GameObject), _view.OnScreen(pair[1].Cell.GameObject));
             return true;
         }
         return false;
@@ -196,7 +202,7 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
             .OrderBy(f => Rank(f.Food.Controller!.ProductId)).FirstOrDefault();
         if (victim.Food is null)
             return false;
-        host.Drag(_view.OnScreen(victim.Food.GameObject), _view.OnScreen(trash));
+        Drag(_view.OnScreen(victim.Food.GameObject), _view.OnScreen(trash));
         return true;
     }
 
@@ -228,13 +234,22 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
 
     private bool Tap(GameObject target)
     {
-        host.Tap(_view.OnScreen(target));
+        var at = _view.OnScreen(target);
+        Record("tap", at);
+        host.Tap(at);
         return true;
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        Record("drag", from, to);
+        host.Drag(from, to);
     }
 
     private void DoubleTap(GameObject target)
     {
         var at = _view.OnScreen(target);
+        Record("double", at);
         host.Tap(at);
         host.RunFrames(4);
         host.Tap(at);
@@ -243,6 +258,7 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
     private void Hold(GameObject target, Func<bool> until, double maxSeconds = 30)
     {
         var at = _view.OnScreen(target);
+        Record("press", at);
         host.PointerDown(at);
         var held = 0.0;
         while (!until() && held < maxSeconds)
@@ -250,8 +266,17 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
             host.RunFrame();
             held += host.FrameSeconds;
         }
+        Record("release", at);
         host.PointerUp(at);
         host.RunFrame();
+    }
+
+    private void Record(string kind, params Vector2[] points)
+    {
+        if (Recorder is null)
+            return;
+        var scale = 1080f / host.World.Screen.Width;
+        Recorder(kind + string.Concat(points.Select(p => FormattableString.Invariant($" {p.X * scale:0} {p.Y * scale:0}"))));
     }
 }
 
