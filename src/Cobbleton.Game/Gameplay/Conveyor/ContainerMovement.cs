@@ -48,24 +48,38 @@ public sealed class ContainerMovement : Component
 
     protected override void FixedUpdate() => MoveOnConveyor(GameObject.World.Time.FixedDeltaTime);
 
-    /// <summary>One physics step toward the next waypoint; allocates nothing.</summary>
+    /// <summary>
+    /// One physics step along the path; allocates nothing. What is left of the step past a waypoint carries on
+    /// toward the next, so every container covers exactly the same distance a step and their spacing never drifts:
+    /// stopping short at each waypoint would lose a different remainder for each container, and over a few laps
+    /// the plates would bunch up and overlap.
+    /// </summary>
     public void MoveOnConveyor(float step)
     {
         var path = conveyorPath;
         if (path is null || path.Length <= 1)
             return;
-        if (currentPathIndex >= path.Length - 1)
+        var travel = speed * step;
+        for (var waypoints = 0; waypoints < path.Length; waypoints++)
         {
-            currentPathIndex = 0;
-            return;
-        }
-        var target = path[currentPathIndex + 1].Position;
-        var position = Transform.Position;
-        var offset = target - position;
-        var distance = offset.Length();
-        var reach = speed * step;
-        Transform.Position = distance <= reach || distance == 0f ? target : position + offset / distance * reach;
-        if (Vector3.Distance(Transform.Position, target) < ReachedDistance)
+            // The last waypoint lies on the first: heading on from it costs no step.
+            if (currentPathIndex >= path.Length - 1)
+                currentPathIndex = 0;
+            var target = path[currentPathIndex + 1].Position;
+            var position = Transform.Position;
+            var offset = target - position;
+            var distance = offset.Length();
+            if (distance > travel)
+            {
+                if (travel > 0f)
+                    Transform.Position = position + offset / distance * travel;
+                return;
+            }
+            Transform.Position = target;
             currentPathIndex++;
+            travel -= distance;
+            if (travel <= 0f)
+                return;
+        }
     }
 }

@@ -64,6 +64,37 @@ public sealed class ConveyorBeltTests : IDisposable
     }
 
     [Fact]
+    public void Spacing_between_containers_holds_over_many_laps()
+    {
+        _world.Board.FinishTutorial();
+        var belt = _world.Start();
+        var before = Gaps(belt);
+
+        // About twenty laps of a loop of radius 20 at 2 units a second.
+        for (var step = 0; step < 64000; step++)
+            foreach (var container in belt.containers)
+            {
+                container.speed = 2f;
+                container.MoveOnConveyor(0.02f);
+            }
+
+        Assert.All(before.Zip(Gaps(belt)), pair => Assert.Equal(pair.First, pair.Second, 0.05f));
+    }
+
+    /// <summary>How far along the path each container is ahead of container 0.</summary>
+    private static float[] Gaps(GameConveyorPanel belt)
+    {
+        var path = belt.conveyorPath;
+        var along = new float[path.Length];
+        for (var i = 1; i < path.Length; i++)
+            along[i] = along[i - 1] + Vector3.Distance(path[i - 1].Position, path[i].Position);
+        var perimeter = along[^1];
+        float At(ContainerMovement c) => along[c.currentPathIndex] + Vector3.Distance(path[c.currentPathIndex].Position, c.Transform.Position);
+        var first = At(belt.containers[0]);
+        return belt.containers.Skip(1).Select(c => ((At(c) - first) % perimeter + perimeter) % perimeter).ToArray();
+    }
+
+    [Fact]
     public void A_double_tapped_ordered_item_leaves_the_board_for_a_free_container_that_is_recorded_before_the_flight()
     {
         _world.Board.FinishTutorial();
