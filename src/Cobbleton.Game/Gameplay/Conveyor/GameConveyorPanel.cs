@@ -127,9 +127,12 @@ public sealed partial class GameConveyorPanel : Panel<GameConveyorPanelControlle
                 else if (record.conveyorStatus == ConveyorStatus.Food)
                     container.InitContainerObject(ProductsConfig, record.productId).Forget("Belt food restore");
             }
-            container.speed = Player.isDrinkGeneratorMoneyGot ? ConveyorSpeed : 0f;
             container.SetConveyorPath(conveyorPath);
         }
+        // The containers load one a frame; they set off together once all are placed, or the first would have
+        // ridden on while the last were laid out and the spacing of the plates would be lost.
+        foreach (var container in built)
+            container.speed = Player.isDrinkGeneratorMoneyGot ? ConveyorSpeed : 0f;
         containers = built;
         if (Player.isDrinkGeneratorProductGot && !Player.isDrinkGeneratorMoneyGot)
             await RestoreTutorialMoney();

@@ -68,6 +68,11 @@ public sealed class ConveyorBeltTests : IDisposable
     {
         _world.Board.FinishTutorial();
         var belt = _world.Start();
+        // They set off together: each has come the same way from the waypoint it was placed on, give or take the
+        // one physics step that the container made last may wait before it first moves.
+        var travelled = belt.containers.Select(c => Vector3.Distance(belt.conveyorPath[c.currentPathIndex].Position, c.Transform.Position)).ToArray();
+        var oneStep = belt.containers[0].speed * _world.Board.Host.World.Time.FixedDeltaTime;
+        Assert.All(travelled, t => Assert.InRange(t, travelled.Max() - oneStep - 0.001f, travelled.Max()));
         var before = Gaps(belt);
 
         // About twenty laps of a loop of radius 20 at 2 units a second.
