@@ -2,6 +2,7 @@ using System.Reflection;
 using Cobbleton.Desktop.CommandLine;
 using Cobbleton.Desktop.Hosting;
 using Cobbleton.Desktop.Storage;
+using Cobbleton.Engine.Core;
 using SDL;
 
 namespace Cobbleton.Desktop;
@@ -12,7 +13,13 @@ namespace Cobbleton.Desktop;
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, null);
+
+    /// <summary>
+    /// Starts the game as <see cref="Main"/> does; once the game is booted, <paramref name="started"/> (if any) gets
+    /// its world and an action that closes the window as its close button would. Tools use it to drive the real window.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Action<World, Action>? started)
     {
         if (!CommandLineParser.TryParse(args, out var options, out var error))
             return Refuse(ExitCode.BadArguments, $"{error} (see --help)");
@@ -26,13 +33,13 @@ public static class Program
             Console.WriteLine($"Cobbleton {Version}");
             return ExitCode.Success;
         }
-        return Start(options);
+        return Start(options, started);
     }
 
     public static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
 
-    private static unsafe int Start(CommandLineOptions options)
+    private static unsafe int Start(CommandLineOptions options, Action<World, Action>? started)
     {
         using var signals = new QuitSignals(WakeMainLoop);
         SDL3.SDL_SetAppMetadata("Cobbleton", Version, "game.cobbleton");
@@ -53,7 +60,7 @@ public static class Program
                 using var window = SdlWindow.Open("Cobbleton", out error);
                 if (window is null)
                     return Refuse(ExitCode.NoDisplay, OneLine(error));
-                return DesktopHost.Run(window, folder, options, signals);
+                return DesktopHost.Run(window, folder, options, signals, started);
             }
         }
         catch (Exception e)

@@ -44,7 +44,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private bool _windowStateChanged;
     private int _frames;
 
-    private DesktopHost(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals)
+    private DesktopHost(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals, Action<World, Action>? started)
     {
         _window = window;
         _options = options;
@@ -77,12 +77,14 @@ internal sealed unsafe class DesktopHost : IDisposable
         UpdateLayout();
         Label.DefaultFace = new FontFace("Fredoka", 500);
         GameBoot.Start(_world, new[] { typeof(Game.Core.Startup.MainApp).Assembly });
+        started?.Invoke(_world, () => _quit = true);
     }
 
     /// <summary>Opens the window over <paramref name="dataFolder"/> and runs until the game is closed; returns the exit code.</summary>
-    public static int Run(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals)
+    /// <param name="started">Called once the game is booted, with the world and an action that ends the loop.</param>
+    public static int Run(SdlWindow window, string dataFolder, CommandLineOptions options, QuitSignals signals, Action<World, Action>? started = null)
     {
-        using var host = new DesktopHost(window, dataFolder, options, signals);
+        using var host = new DesktopHost(window, dataFolder, options, signals, started);
         return host.Loop();
     }
 

@@ -5,7 +5,7 @@ using Cobbleton.Game.UI;
 
 namespace Cobbleton.Game.Flow.Settings;
 
-/// <summary>The settings feature: its system, its two settings popups and the four stored choices.</summary>
+/// <summary>The settings feature: its system, its two settings popups, the language popup and the four stored choices.</summary>
 public sealed class SettingsInstaller : FeatureInstallerBase
 {
     public override void InstallBindings()
@@ -13,6 +13,7 @@ public sealed class SettingsInstaller : FeatureInstallerBase
         Container.Bind<SettingsSystem>().Single();
         UIElementsInstaller.BindUIElement<SettingsPopup, SettingsPopupMainModel, SettingsPopupMainView, SettingsPopupMainPresenter, SettingsPopupViewShowParams>();
         UIElementsInstaller.BindUIElement<LevelSettingsPopup, LevelSettingsPopupMainModel, LevelSettingsPopupMainView, LevelSettingsPopupMainPresenter, LevelSettingsPopupViewShowParams>();
+        UIElementsInstaller.BindUIElement<LanguagesPopup, LanguagesPopupModel, LanguagesPopupView, LanguagesPopupPresenter, LanguagesPopupViewShowParams>();
     }
 
     public override void InstallStorageData()

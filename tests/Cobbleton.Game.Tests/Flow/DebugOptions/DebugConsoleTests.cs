@@ -2,6 +2,7 @@ using System.Numerics;
 using Cobbleton.Engine.Assets;
 using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
+using Cobbleton.Engine.UI;
 using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Core.Logging;
@@ -61,6 +62,26 @@ public sealed class DebugConsoleTests : IDisposable
         Assert.True(Row("ClearLogs").runButton!.GameObject.ActiveSelf);
         Assert.False(Row("ClearLogs").valueField!.GameObject.ActiveSelf);
         Assert.True(Row("MinFileSize").valueField!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_row_spans_the_list_and_the_last_one_ends_above_the_log()
+    {
+        CornerGesture();
+        _world.Host.RunFrames(2);
+
+        var list = (RectTransform)_world.Host.FindActive("DebugConsolePopup/Window/Options")!.Transform;
+        var log = (RectTransform)_world.Host.FindActive("DebugConsolePopup/Window/Log")!.Transform;
+        Assert.All(Rows(), row => Assert.Equal(list.Rect.Width, ((RectTransform)row).Rect.Width, 0.5f));
+        Assert.True(ScreenSpan((RectTransform)Rows()[^1]).Bottom <= ScreenSpan(log).Top, "the last option overlaps the log");
+    }
+
+    /// <summary>A rectangle's top and bottom on screen, where y grows downwards.</summary>
+    private static (float Top, float Bottom) ScreenSpan(RectTransform rect)
+    {
+        var a = rect.LocalToScreen(new Vector2(rect.Rect.X, rect.Rect.Y)).Y;
+        var b = rect.LocalToScreen(new Vector2(rect.Rect.X, rect.Rect.YMax)).Y;
+        return (Math.Min(a, b), Math.Max(a, b));
     }
 
     [Fact]

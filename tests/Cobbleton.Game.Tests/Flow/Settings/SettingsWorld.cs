@@ -5,7 +5,6 @@ using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Services.Audio;
 using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.Tests.UI.Probes;
-using Cobbleton.Game.UI;
 using Cobbleton.Game.UI.Service;
 using Cobbleton.Testing;
 
@@ -13,7 +12,7 @@ namespace Cobbleton.Game.Tests.Flow.Settings;
 
 /// <summary>
 /// A UI world over the shipped content with the settings feature installed as the boot installs it (its bindings,
-/// then its stored fields, then its system), the languages popup bound and a recording audio service.
+/// then its stored fields, then its system) and a recording audio service.
 /// </summary>
 public sealed class SettingsWorld : IDisposable
 {
@@ -30,7 +29,6 @@ public sealed class SettingsWorld : IDisposable
         var installer = new SettingsInstaller();
         Container.Install(installer);
         installer.InstallStorageData();
-        UIElementsInstaller.BindUIElement<LanguagesPopup, LanguagesPopupModel, LanguagesPopupView, LanguagesPopupPresenter, LanguagesPopupViewShowParams>();
         ((IFeatureSystem)Container.Resolve<SettingsSystem>()).Init();
     }
 
