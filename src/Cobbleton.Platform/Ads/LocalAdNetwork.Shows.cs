@@ -3,6 +3,7 @@ using Cobbleton.Engine.Assets;
 using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
+using Cobbleton.Engine.UI;
 
 namespace Cobbleton.Platform.Ads;
 
@@ -11,6 +12,12 @@ public sealed partial class LocalAdNetwork
 {
     public const string FullScreenTemplate = "Ads/FullScreen";
     public const string BannerTemplate = "Ads/Banner";
+
+    /// <summary>Above the pages (up to 30) and the tutorial overlay (60), below the popups (100 and up).</summary>
+    public const int BannerSortingOrder = 70;
+
+    /// <summary>The camera that draws the game's pages and popups; the banner is drawn in among them.</summary>
+    public Engine.Rendering.Camera? PagesCamera { get; set; }
 
     private HouseAdView? _fullscreen;
     private HouseAdView? _banner;
@@ -46,6 +53,7 @@ public sealed partial class LocalAdNetwork
         if (unit.State != AdUnitState.Ready || unit.Creative is null)
             return;
         _banner ??= Instantiate(BannerTemplate);
+        PlaceAmongPages(_banner);
         _banner.Fill(unit.Creative);
         _banner.GameObject.SetActive(true);
         Remember(unit, unit.Creative);
@@ -140,6 +148,20 @@ public sealed partial class LocalAdNetwork
     }
 
     private void Remember(AdUnit unit, HouseAdCreative creative) => LastShown = (unit, creative);
+
+    /// <summary>
+    /// With the pages' camera known, the banner is drawn by it just above the pages, so a popup opened over the
+    /// page covers the banner too; without one it floats over everything.
+    /// </summary>
+    private void PlaceAmongPages(HouseAdView banner)
+    {
+        if (PagesCamera is not { } camera || banner.GameObject.GetComponent<Canvas>() is not { } canvas)
+            return;
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 1;
+        canvas.SortingOrder = BannerSortingOrder;
+    }
 
     private static HouseAdView Instantiate(string template)
     {

@@ -140,6 +140,13 @@ public sealed class LocalAdNetworkTests : IDisposable
 
         _network.HideBanner(Banner);
         Assert.False(_network.BannerView.GameObject.ActiveSelf);
+
+        // Given the pages' camera, the banner is drawn among the pages, under any popup.
+        _network.PagesCamera = new Engine.Core.GameObject("Pages camera").AddComponent<Engine.Rendering.Camera>();
+        _network.ShowBanner(Banner);
+        var canvas = _network.BannerView.GameObject.GetComponent<Engine.UI.Canvas>()!;
+        Assert.Equal((Engine.UI.CanvasRenderMode.ScreenSpaceCamera, _network.PagesCamera, LocalAdNetwork.BannerSortingOrder), (canvas.RenderMode, canvas.WorldCamera, canvas.SortingOrder));
+        Assert.True(LocalAdNetwork.BannerSortingOrder < 100, "below the popups");
     }
 
     [Fact]

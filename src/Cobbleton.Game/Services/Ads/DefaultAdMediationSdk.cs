@@ -32,7 +32,11 @@ public sealed partial class DefaultAdMediationSdk(ADConfig config, IAnalyticsSer
         network.SetBannerExtraParameter(config.bannerAdUnitIdAndroid, "adaptive_banner", "true");
     }
 
-    public void ShowBanner() => network.ShowBanner(config.bannerAdUnitIdAndroid);
+    public void ShowBanner()
+    {
+        network.PagesCamera = UI.Service.UIService.StaticCameraMain;
+        network.ShowBanner(config.bannerAdUnitIdAndroid);
+    }
 
     public void HideBanner() => network.HideBanner(config.bannerAdUnitIdAndroid);
 
