@@ -10,6 +10,9 @@ namespace Cobbleton.Platform.Analytics;
 /// </summary>
 public sealed class JsonLinesFile : IDisposable
 {
+    // No byte-order mark: every line of the file is a JSON record, the first one too.
+    private static readonly Encoding Utf8 = new UTF8Encoding(false);
+
     private readonly BlockingCollection<string> _lines = new(boundedCapacity: 4096);
     private readonly Thread _writer;
     private readonly string _path;
@@ -45,10 +48,12 @@ public sealed class JsonLinesFile : IDisposable
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                var bytes = Utf8.GetBytes(line + "\n");
                 var info = new FileInfo(_path);
-                if (info.Exists && info.Length + line.Length + 1 > _maxBytes)
+                if (info.Exists && info.Length + bytes.Length > _maxBytes)
                     File.Move(_path, _path + ".1", overwrite: true);
-                File.AppendAllText(_path, line + "\n", Encoding.UTF8);
+                using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(bytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -7,6 +7,7 @@ using Cobbleton.Game.Flow.BonusPopups;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Services.Analytics;
 using Cobbleton.Game.Services.Audio;
+using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.Tests.Flow.Settings;
 using Cobbleton.Game.Tests.UI.Probes;
 using Cobbleton.Game.UI;
@@ -40,6 +41,7 @@ public sealed class BonusWorld : IDisposable
         Container.Bind<IStorageDataService>().To<StorageDataService>().Single();
         Container.Bind<IAudioService>().ToInstance(new RecordingAudio()).Single();
         Container.Bind<IAnalyticsService>().ToInstance(Analytics).Single();
+        Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
         Container.Bind<IRewardedAvailableAdProvider>().ToInstance(Ads).Single();
         Container.Bind<BonusPopupsClaimDelayConfig>().ToInstance(Delay).Single();
         Container.Bind<Dollars>().Single().WhenCreated(f => f.Load());

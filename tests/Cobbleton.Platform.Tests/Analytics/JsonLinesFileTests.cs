@@ -1,0 +1,31 @@
+using Cobbleton.Platform.Analytics;
+using Newtonsoft.Json.Linq;
+
+namespace Cobbleton.Platform.Tests.Analytics;
+
+public sealed class JsonLinesFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("cobbleton-lines-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("plain ascii text")]
+    [InlineData("crème brûlée, café, ééééééééééééééééééé")]
+    public void Lines_roll_over_to_one_older_file_and_neither_passes_the_limit(string text)
+    {
+        const int limit = 310;
+        var path = Path.Combine(_folder, "analytics", "events.jsonl");
+        using (var file = new JsonLinesFile(path, limit))
+        {
+            for (var i = 0; i < 40; i++)
+                file.Append(new { n = i, text });
+        }
+
+        var current = File.ReadAllLines(path);
+        Assert.InRange(new FileInfo(path).Length, 1, limit);
+        Assert.InRange(new FileInfo(path + ".1").Length, 1, limit);
+        Assert.Equal(39, (int)JObject.Parse(current[^1])["n"]!);
+        Assert.All(current, line => Assert.Equal(text, (string?)JObject.Parse(line)["text"]));
+    }
+}
