@@ -18,6 +18,7 @@ public sealed class AddressablesManager : Singleton<AddressablesManager>
         [typeof(Sprite)] = new AssetProvider<Sprite>(),
         [typeof(SpriteAtlas)] = new AssetProvider<SpriteAtlas>(),
         [typeof(GameObject)] = new InstanceReleaseAssetProvider(),
+        [typeof(PooledObject)] = new PoolObjectAssetProvider(),
     };
 
     public static async Task<T?> LoadAwaitable<T>(string path, params object?[] values) where T : class =>

@@ -10,6 +10,12 @@ public sealed class PanelDollarsController(Dollars dollars) : BaseResourcePanelC
 
     public void SetViewActive(bool active) => _panel?.SetViewActive(active);
 
+    /// <summary>The controller leaves the notifier alone: the view's own <see cref="PanelDollars.SetNotifierState"/> sets it.</summary>
+    public void SetNotifierState(bool state) { }
+
+    /// <summary>The counter counts silently.</summary>
+    public void PlaySound(bool isSound) { }
+
     public override void OnAwake() => SetCount(dollars.Value);
 
     public override void OnEnable()

@@ -3,6 +3,7 @@ using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Gameplay.Energy;
+using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.UI.Panels;
 using Cobbleton.Game.UI.Progress;
 
@@ -14,6 +15,7 @@ public sealed class PanelEnergy : NotUniquePanel<PanelEnergyController.Factory, 
     public const string CountFormat = "{0} / 100";
     public const string TimerFormat = @"mm\:ss";
 
+    public TimerFill? timerFill;
     public GameObject? iconImage;
     public Label? textCount;
     public Label? timerText;
@@ -36,16 +38,23 @@ public sealed class PanelEnergy : NotUniquePanel<PanelEnergyController.Factory, 
         CountValue = count;
     }
 
-    /// <summary>Shows the time left as minutes and seconds, switching the countdown on when it was off.</summary>
+    /// <summary>
+    /// Shows the time left as minutes and seconds and on the countdown's fill. Switching the countdown on starts the
+    /// fill from the time left then, so the fill measures the wait for the next point.
+    /// </summary>
     public void SetTimerText(TimeSpan time)
     {
         if (timerRoot is { ActiveSelf: false })
+        {
+            timerFill?.SetTotalTime(time.TotalSeconds);
             timerRoot.SetActive(true);
+        }
         // The end may have passed just before the grant that moves it on; a negative time would read as a full one.
         if (time < TimeSpan.Zero)
             time = TimeSpan.Zero;
         if (timerText is not null)
             timerText.Text = time.ToString(TimerFormat, CultureInfo.InvariantCulture);
+        timerFill?.SetCurrentTime(time.TotalSeconds);
     }
 
     public GameObject? GetIconImage() => iconImage;

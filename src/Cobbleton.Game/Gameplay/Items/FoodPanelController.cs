@@ -133,8 +133,16 @@ public sealed partial class FoodPanelController : PanelController<FoodPanel>
         _spriteLoads = new CancellationTokenSource();
         var token = _spriteLoads.Token;
         ProductId = product.productId;
-        await ProductSprites.LoadBoth(_gameConfig, ProductId, _panel?.productSprite, _panel?.shadowSprite, token);
+        await Task.WhenAll(SetProductSprite(token), SetProductShadowSprite(token));
     }
+
+    /// <summary>Puts the product's picture on the item, unless the token was cancelled while it loaded.</summary>
+    public Task SetProductSprite(CancellationToken token) =>
+        ProductSprites.Load(_gameConfig, ProductSprites.IconFormat, ProductId, _panel?.productSprite, token);
+
+    /// <summary>Puts the product's shadow under the item, unless the token was cancelled while it loaded.</summary>
+    public Task SetProductShadowSprite(CancellationToken token) =>
+        ProductSprites.Load(_gameConfig, ProductSprites.ShadowFormat, ProductId, _panel?.shadowSprite, token);
 
     internal void AddContact(Collider2D other)
     {

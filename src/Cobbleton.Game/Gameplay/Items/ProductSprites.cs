@@ -13,7 +13,7 @@ internal static class ProductSprites
     public static Task LoadBoth(GameConfig config, int productId, SpriteRenderer? icon, SpriteRenderer? shadow, CancellationToken token) =>
         Task.WhenAll(Load(config, IconFormat, productId, icon, token), Load(config, ShadowFormat, productId, shadow, token));
 
-    private static async Task Load(GameConfig config, string format, int productId, SpriteRenderer? target, CancellationToken token)
+    public static async Task Load(GameConfig config, string format, int productId, SpriteRenderer? target, CancellationToken token)
     {
         var sprite = await config.GetProductSprite(string.Format(CultureInfo.InvariantCulture, format, productId), token);
         if (sprite is not null && target is not null && !token.IsCancellationRequested)

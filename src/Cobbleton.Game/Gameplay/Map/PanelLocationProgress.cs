@@ -113,24 +113,41 @@ public sealed class PanelLocationProgress : Component
 
     private float TargetHeight(float part) => minYScaleValue + (maxYScaleValue - minYScaleValue) * Math.Clamp(part / numberOfParts, 0f, 1f);
 
-    private async Task Fly()
+    /// <summary>
+    /// Flies one money object: it spreads from the start, holds, then flies to the target (without one, it stays
+    /// where it spread). A cancelled token ends the flight where it is; a finished one hides the object and keeps it
+    /// for the next step.
+    /// </summary>
+    public async Task AnimateFly_Default(GameObject flyingObject, Vector3 fromPosition, Transform? target, float delay, CancellationTokenSource? cancellationSource)
+    {
+        var token = cancellationSource?.Token ?? CancellationToken.None;
+        var angle = GameObject.World.Random.Range(0f, maxRotationAngle) * MathF.PI / 180f;
+        flyingObject.Transform.Position = fromPosition;
+        flyingObject.SetActive(false);
+        flyingObject.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(angle, angle, angle);
+        if (delay > 0f)
+            await TaskUtils.WaitForSeconds(delay, token);
+        if (token.IsCancellationRequested || flyingObject.IsDestroyed)
+            return;
+        flyingObject.SetActive(true);
+        var spread = fromPosition + new Vector3(InsideUnitCircle() * 0.7f, 0f);
+        if (!await Move(flyingObject, fromPosition, spread, 0.15f, t => Core.Tweens.TweenUtils.EaseOutCubic(t), token))
+            return;
+        await TaskUtils.WaitForSeconds(0.3f, token);
+        if (token.IsCancellationRequested)
+            return;
+        if (!await Move(flyingObject, spread, target?.Position ?? spread, 1f, t => Core.Tweens.TweenUtils.EaseInOutQuart(t), token))
+            return;
+        flyingObject.Transform.Rotation = _initialRotation;
+        flyingObject.SetActive(false);
+        _flying.Add(flyingObject);
+    }
+
+    private Task Fly()
     {
         if (flyingMoneyRoot is null || TakeFlyingMoney() is not { } money)
-            return;
-        var from = CounterInMap() ?? flyingMoneyRoot.Position;
-        var angle = GameObject.World.Random.Range(0f, maxRotationAngle) * MathF.PI / 180f;
-        money.Transform.Position = from;
-        money.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(angle, angle, angle);
-        money.SetActive(true);
-        var spread = from + new Vector3(InsideUnitCircle() * 0.7f, 0f);
-        await Move(money, from, spread, 0.15f, t => Core.Tweens.TweenUtils.EaseOutCubic(t));
-        await TaskUtils.WaitForSeconds(0.3f);
-        await Move(money, spread, flyingMoneyRoot.Position, 1f, t => Core.Tweens.TweenUtils.EaseInOutQuart(t));
-        if (money.IsDestroyed)
-            return;
-        money.Transform.Rotation = _initialRotation;
-        money.SetActive(false);
-        _flying.Add(money);
+            return Task.CompletedTask;
+        return AnimateFly_Default(money, CounterInMap() ?? flyingMoneyRoot.Position, flyingMoneyRoot, 0f, null);
     }
 
     private Vector2 InsideUnitCircle()
@@ -158,17 +175,19 @@ public sealed class PanelLocationProgress : Component
         return made;
     }
 
-    private static async Task Move(GameObject target, Vector3 from, Vector3 to, float seconds, Func<float, float> ease)
+    /// <summary>True when the move ran to its end; false when the object went or the token was cancelled.</summary>
+    private static async Task<bool> Move(GameObject target, Vector3 from, Vector3 to, float seconds, Func<float, float> ease, CancellationToken token)
     {
         var time = target.World.Time;
         var start = time.Time;
-        while (!target.IsDestroyed)
+        while (!target.IsDestroyed && !token.IsCancellationRequested)
         {
             var t = Math.Clamp((float)((time.Time - start) / seconds), 0f, 1f);
             target.Transform.Position = Vector3.Lerp(from, to, ease(t));
             if (t >= 1f)
-                return;
-            await TaskUtils.NextFrame();
+                return true;
+            await TaskUtils.NextFrame(token);
         }
+        return false;
     }
 }

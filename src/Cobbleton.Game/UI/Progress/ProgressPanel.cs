@@ -37,7 +37,8 @@ public abstract class ProgressPanel : WidgetPanel
 
     public virtual void OnFinish() { }
 
-    public virtual void SubtractFillerAmount(float amount) { }
+    /// <summary>Shows a lower fill during a stepped fall; unless a bar animates it, the step shows at once.</summary>
+    public virtual void SubtractFillerAmount(float amount) => SetFillerAmount(amount, true);
 
     /// <summary>Shows <paramref name="currentValue"/> of <paramref name="maxValue"/>; <paramref name="getInterval"/> hears the value after each step.</summary>
     public Task SetCount(int currentValue, int maxValue, Action<int>? getInterval, bool immediate, CancellationToken cancellationToken = default)
@@ -70,10 +71,31 @@ public abstract class ProgressPanel : WidgetPanel
     public int GetValueFromFillAmount() => (int)((FillAmount - AdditionalValue) / (MaxValue - AdditionalValue) * _maxAmount);
 
     /// <summary>
+    /// Shows a fall from <paramref name="previousValue"/> to <paramref name="currentValue"/> in steps (a rise, or an
+    /// immediate change, goes as in <see cref="SetCount(int, int, Action{int}, bool, CancellationToken)"/>).
+    /// </summary>
+    public Task SubtractCount(int previousValue, int currentValue, int maxValue, Action<int>? getInterval, bool immediate, CancellationToken cancellationToken = default)
+    {
+        _maxAmount = maxValue;
+        SetFillerAmount(GetFillAmount(previousValue, maxValue), true);
+        var target = GetFillAmount(currentValue, maxValue);
+        if (target >= FillAmount || immediate)
+            return SetCount(currentValue, maxValue, getInterval, immediate, cancellationToken);
+        _currentFilledValue = target;
+        ValueToFill = (FillAmount - target) / AmountToPart;
+        return SubtractFill(getInterval, cancellationToken);
+    }
+
+    /// <summary>
     /// Steps the fill towards the target with a pause after each step; a second caller, which has just retargeted
     /// the running animation, waits for it to end. A cancelled token ends the animation at the target.
     /// </summary>
-    public async Task Fill(Action<int>? getInterval, CancellationToken cancellationToken)
+    public Task Fill(Action<int>? getInterval, CancellationToken cancellationToken) => Animate(up: true, getInterval, cancellationToken);
+
+    /// <summary>The downward twin of <see cref="Fill"/>, with <see cref="PauseSubtractTime"/> between the steps.</summary>
+    public Task SubtractFill(Action<int>? getInterval, CancellationToken cancellationToken) => Animate(up: false, getInterval, cancellationToken);
+
+    private async Task Animate(bool up, Action<int>? getInterval, CancellationToken cancellationToken)
     {
         if (IsFilling)
         {
@@ -84,23 +106,23 @@ public abstract class ProgressPanel : WidgetPanel
         var run = ++_fillRun;
         try
         {
-            while (_currentFilledValue > FillAmount && IsFilling && run == _fillRun && !cancellationToken.IsCancellationRequested)
+            while ((up ? _currentFilledValue > FillAmount : _currentFilledValue < FillAmount) && IsFilling && run == _fillRun && !cancellationToken.IsCancellationRequested)
             {
-                var next = FillAmount + ValueToFill;
-                if (_currentFilledValue < next)
+                var next = up ? FillAmount + ValueToFill : FillAmount - ValueToFill;
+                if (up ? _currentFilledValue < next : _currentFilledValue > next)
                 {
-                    SetFillerAmount(_currentFilledValue, false);
+                    Show(up, _currentFilledValue);
                     getInterval?.Invoke(GetValueFromFillAmount());
                     break;
                 }
-                SetFillerAmount(next, false);
+                Show(up, next);
                 getInterval?.Invoke(GetValueFromFillAmount());
-                await TaskUtils.WaitForSeconds(PauseTime, cancellationToken);
+                await TaskUtils.WaitForSeconds(up ? PauseTime : PauseSubtractTime, cancellationToken);
             }
         }
         finally
         {
-            // A failed step must not leave the bar marked busy, or every later rise would wait for it.
+            // A failed step must not leave the bar marked busy, or every later change would wait for it.
             if (run == _fillRun)
                 IsFilling = false;
         }
@@ -108,5 +130,13 @@ public abstract class ProgressPanel : WidgetPanel
             return;
         SetFillerAmount(_currentFilledValue, true);
         OnFinish();
+    }
+
+    private void Show(bool up, float amount)
+    {
+        if (up)
+            SetFillerAmount(amount, false);
+        else
+            SubtractFillerAmount(amount);
     }
 }

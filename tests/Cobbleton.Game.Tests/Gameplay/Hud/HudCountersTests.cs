@@ -5,6 +5,7 @@ using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Gameplay.Energy;
 using Cobbleton.Game.Gameplay.Hud;
+using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.UI.Progress;
 using Cobbleton.Game.Tests.Gameplay.Energy;
 
@@ -106,6 +107,24 @@ public sealed class HudCountersTests : IDisposable
         _world.Host.RunFrame();
         Assert.Equal(100, Energy.EnergyCount);
         Assert.False(panel.timerRoot.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_countdown_fill_measures_the_wait_from_the_time_left_when_the_countdown_came_on()
+    {
+        var panel = NewEnergyCounter();
+        panel.timerRoot!.SetActive(false);
+        var fill = new GameObject("fill", panel.timerRoot.Transform, typeof(RectTransform));
+        panel.timerFill = fill.AddComponent<TimerFill>();
+        panel.timerFill.image = fill.AddComponent<Image>();
+        var step = _world.Host.World.Time.DeltaTime;
+
+        panel.SetTimerText(TimeSpan.FromSeconds(60));
+        Assert.True(panel.timerRoot.ActiveSelf);
+        Assert.Equal(step / 60f, panel.timerFill.image.FillAmount, 4);
+
+        panel.SetTimerText(TimeSpan.FromSeconds(30));
+        Assert.Equal(0.5f + step / 60f, panel.timerFill.image.FillAmount, 4);
     }
 
     [Fact]

@@ -45,21 +45,38 @@ public sealed class ProgressPanelTests : IDisposable
 
     private List<(float Fill, bool Immediate, double At)> Steps => _bar.Changes.Where(c => !c.Immediate).ToList();
 
-    [Fact]
-    public void A_rise_from_empty_to_full_takes_25_steps_with_pauses_between_and_ends_exactly_full()
+    [Theory]
+    [InlineData(true, 0.05)]
+    [InlineData(false, 0.02)]
+    public void A_full_rise_or_fall_takes_25_steps_with_its_pause_between_and_ends_exactly_at_the_end(bool rise, double pause)
     {
-        _world.Await(Rise(100));
-        var steps = Steps;
+        // A fall's steps are shown at once (no bar animates them); the first change of a fall sets its start.
+        _world.Await(rise ? Rise(100) : _bar.SubtractCount(100, 0, 100, _reports.Add, immediate: false));
+        var steps = rise ? Steps : _bar.Changes.Skip(1).SkipLast(1).ToList();
+        var end = rise ? 1f : 0f;
         Assert.Equal(25, steps.Count);
-        Assert.All(steps.Take(24), (s, i) => Assert.Equal(0.04f * (i + 1), s.Fill, 0.0001f));
-        Assert.Equal(1f, steps[^1].Fill);
+        Assert.All(steps.Take(24), (s, i) => Assert.Equal(rise ? 0.04f * (i + 1) : 1f - 0.04f * (i + 1), s.Fill, 0.0001f));
+        Assert.Equal(end, steps[^1].Fill);
         var pauses = steps.Zip(steps.Skip(1), (a, b) => b.At - a.At).ToList();
-        Assert.All(pauses, p => Assert.InRange(p, 0.049, 0.053));
+        Assert.All(pauses, p => Assert.InRange(p, pause - 0.001, pause + 0.003));
         Assert.Equal(25, _reports.Count);
-        Assert.Equal(100, _reports[^1]);
-        Assert.Equal(1f, _bar.Shown);
+        Assert.Equal(rise ? 100 : 0, _reports[^1]);
+        Assert.Equal(end, _bar.Shown);
         Assert.Equal(1, _bar.Finishes);
         Assert.False(_bar.IsFilling);
+    }
+
+    [Fact]
+    public void A_stepped_fall_that_is_a_rise_or_immediate_goes_as_a_set_count()
+    {
+        _world.Await(_bar.SubtractCount(20, 60, 100, _reports.Add, immediate: false));
+        Assert.NotEmpty(Steps);
+        Assert.All(Steps, step => Assert.InRange(step.Fill, 0.2f, 0.6f));
+        Assert.Equal(0.6f, _bar.Shown, 0.0001f);
+        _bar.Changes.Clear();
+        _world.Await(_bar.SubtractCount(60, 10, 100, _reports.Add, immediate: true));
+        Assert.Equal(0.1f, _bar.Shown);
+        Assert.Equal(2, _bar.Changes.Count);
     }
 
     [Fact]
