@@ -4,6 +4,7 @@ using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Flow.States;
+using Cobbleton.Samples.BonusPopups;
 
 namespace Cobbleton.Tools.Gallery;
 
@@ -62,6 +63,7 @@ internal sealed class GalleryDriver(string? firstScreen, string? screenshot, Act
                     throw new TimeoutException("The main page did not show.");
                 await world.Frames.NextFrame();
             }
+            SamplePopups.Install(world);
             await world.Frames.RealDelay(SettleSeconds);
             await Show(world, _index);
             if (screenshot is null)

@@ -2,17 +2,20 @@ using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Flow.DebugOptions;
 using Cobbleton.Game.Flow.Settings;
+using Cobbleton.Game.Gameplay.Rewards;
 using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.Services.Connectivity;
 using Cobbleton.Game.UI;
 using Cobbleton.Game.UI.Service;
 using Cobbleton.Platform.Ads;
+using Cobbleton.Samples.BonusPopups;
 
 namespace Cobbleton.Tools.Gallery;
 
 /// <summary>
 /// The screens in the order the gallery shows them. Popups open through the game's UI service with the parameters
-/// the game would pass; the house ads open through the ad network with the game's own ad units.
+/// the game would pass (the sample bonus popup, which the game does not ship, once <see cref="SamplePopups"/> has
+/// put it in); the house ads open through the ad network with the game's own ad units.
 /// </summary>
 internal static class GalleryScreens
 {
@@ -24,6 +27,7 @@ internal static class GalleryScreens
         Popup<LostConnectionPopup>(new LostConnectionPopupViewShowParams()),
         Popup<NoConnectionPopup>(new NoConnectionPopupViewShowParams()),
         Popup<DebugConsolePopup>(new DebugConsolePopupViewShowParams()),
+        Popup<SampleBonusPopup>(new SampleBonusParams(new Reward(ResourceType.Dollars, 150), new Reward(ResourceType.Energy, 10), new Reward(ResourceType.Mega_Hint, 2))),
         new("Interstitial", () => ShowFullscreen(Config.InterstitialAdUnitId, rewarded: false), () => Tap(Network.Showing)),
         new("Rewarded", () => ShowFullscreen(Config.RewardedAdUnitId, rewarded: true), () => Tap(Network.Showing)),
         new("Banner", ShowBanner, () =>

@@ -3,7 +3,7 @@ using Cobbleton.Engine.Content;
 namespace Cobbleton.Engine.Assets;
 
 /// <summary>
-/// The keys of every content file, read from the folders once: per kind, the files of its own folders (loaded by
+/// The keys of every content file, read from the content folders once: per kind, the files of its own folders (loaded by
 /// key) and those of the resources folder (loaded by path). Files that fit no kind and keys taken twice are problems.
 /// </summary>
 internal sealed class AssetCatalogue
@@ -13,19 +13,15 @@ internal sealed class AssetCatalogue
     private readonly Dictionary<AssetKind, KeyIndex> _keys = new();
     private readonly Dictionary<AssetKind, KeyIndex> _resources = new();
 
-    public AssetCatalogue(string contentFolder, IReadOnlyList<AssetKind> kinds)
+    public AssetCatalogue(IReadOnlyList<string> contentFolders, IReadOnlyList<AssetKind> kinds)
     {
         foreach (var kind in kinds)
         {
             _keys[kind] = new KeyIndex();
             _resources[kind] = new KeyIndex();
         }
-        foreach (var group in kinds.SelectMany(k => k.Folders.Select(f => (Kind: k, f.Folder, f.Suffix))).GroupBy(f => f.Folder))
-            foreach (var file in Files(Path.Combine(contentFolder, group.Key)))
-                Place(contentFolder, file, group.Key, group.Select(g => (g.Kind, g.Suffix)), _keys);
-        var resourceKinds = kinds.Where(k => k.ResourceSuffix is not null).Select(k => (k, k.ResourceSuffix!)).ToList();
-        foreach (var file in Files(Path.Combine(contentFolder, ResourcesFolder)))
-            Place(contentFolder, file, ResourcesFolder, resourceKinds, _resources);
+        foreach (var contentFolder in contentFolders)
+            Read(contentFolder, kinds);
     }
 
     public List<ContentError> Problems { get; } = new();
@@ -33,6 +29,16 @@ internal sealed class AssetCatalogue
     public KeyIndex Keys(AssetKind kind) => _keys[kind];
 
     public KeyIndex Resources(AssetKind kind) => _resources[kind];
+
+    private void Read(string contentFolder, IReadOnlyList<AssetKind> kinds)
+    {
+        foreach (var group in kinds.SelectMany(k => k.Folders.Select(f => (Kind: k, f.Folder, f.Suffix))).GroupBy(f => f.Folder))
+            foreach (var file in Files(Path.Combine(contentFolder, group.Key)))
+                Place(contentFolder, file, group.Key, group.Select(g => (g.Kind, g.Suffix)), _keys);
+        var resourceKinds = kinds.Where(k => k.ResourceSuffix is not null).Select(k => (k, k.ResourceSuffix!)).ToList();
+        foreach (var file in Files(Path.Combine(contentFolder, ResourcesFolder)))
+            Place(contentFolder, file, ResourcesFolder, resourceKinds, _resources);
+    }
 
     private void Place(string contentFolder, string path, string folder, IEnumerable<(AssetKind Kind, string Suffix)> candidates, Dictionary<AssetKind, KeyIndex> into)
     {

@@ -8,11 +8,13 @@ namespace Cobbleton.Engine.Assets;
 /// <summary>
 /// Every asset of the content by key: templates, sprite atlases and their sprites, texts, typed data (settings and
 /// clips) and scenes, plus the built-in resources by path. Counted loads complete in a later frame and are held until
-/// released; plain loads are held for the run. One registry is installed in every world, over the host's content folder.
+/// released; plain loads are held for the run. One registry is installed in every world, over the host's content folder; a host
+/// may add further folders (a tool's own templates, say), whose files join the shipped ones under the same rules.
 /// </summary>
 public sealed class AssetRegistry
 {
     private readonly List<AssetKind> _kinds = new();
+    private readonly List<string> _folders = new();
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pinned = new(StringComparer.Ordinal);
     private readonly CountedLoads _counted;
@@ -25,6 +27,7 @@ public sealed class AssetRegistry
     public AssetRegistry(World world, string contentFolder)
     {
         ContentFolder = Path.GetFullPath(contentFolder);
+        _folders.Add(ContentFolder);
         _counted = new CountedLoads(this, world);
         _templates = new AssetKind("template", typeof(Template), [new("templates", ".template.json")], ".template.json",
             static (assets, key, file) => new Template(assets, key, file, ContentJson.ReadObject(file)));
@@ -44,7 +47,7 @@ public sealed class AssetRegistry
 
     internal IReadOnlyList<AssetKind> Kinds => _kinds;
 
-    internal AssetCatalogue Catalogue => _catalogue ??= new AssetCatalogue(ContentFolder, _kinds);
+    internal AssetCatalogue Catalogue => _catalogue ??= new AssetCatalogue(_folders, _kinds);
 
     /// <summary>Sprite keys and the atlases that list them; a key listed by two atlases is a content error.</summary>
     internal Dictionary<string, List<string>> SpriteAtlases => _spriteAtlases ??= IndexSprites();
@@ -54,6 +57,17 @@ public sealed class AssetRegistry
     {
         _kinds.Insert(0, kind);
         _catalogue = null;
+    }
+
+    /// <summary>
+    /// Adds a folder laid out as the content folder is. Its keys are read with the shipped ones, so a key taken in both
+    /// is a content error (the first folder's file is the one loaded); sprite art is still found below the first folder.
+    /// </summary>
+    public void AddContentFolder(string folder)
+    {
+        _folders.Add(Path.GetFullPath(folder));
+        _catalogue = null;
+        _spriteAtlases = null;
     }
 
     /// <summary>Loads an asset at once and holds it for the run. Fails with a <see cref="ContentException"/>.</summary>
@@ -116,13 +130,17 @@ public sealed class AssetRegistry
     internal object LoadFile(AssetKind kind, string key, string path, Type type, bool pin)
     {
         if (!_cache.TryGetValue(path, out var asset))
-            _cache[path] = asset = kind.Load(this, key, new ContentFile(ContentFolder, path));
+            _cache[path] = asset = kind.Load(this, key, FileAt(path));
         if (pin)
             _pinned.Add(path);
         if (!type.IsInstanceOfType(asset))
-            throw new ContentFile(ContentFolder, path).Fail(null, $"holds a {asset.GetType().Name}, not a {type.Name}");
+            throw FileAt(path).Fail(null, $"holds a {asset.GetType().Name}, not a {type.Name}");
         return asset;
     }
+
+    /// <summary>A file of the catalogue, named below the content folder it was found in.</summary>
+    internal ContentFile FileAt(string path) =>
+        new(_folders.LastOrDefault(f => path.StartsWith(f + Path.DirectorySeparatorChar, StringComparison.Ordinal)) ?? ContentFolder, path);
 
     /// <summary>Lets go of an asset that no load holds any more, unless it is held for the run.</summary>
     internal void Evict(Type type, string key)
@@ -152,7 +170,7 @@ public sealed class AssetRegistry
     {
         var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var (key, path) in Catalogue.Keys(_atlases).Entries)
-            foreach (var name in SpriteAtlasReader.SpriteNames(new ContentFile(ContentFolder, path)))
+            foreach (var name in SpriteAtlasReader.SpriteNames(FileAt(path)))
             {
                 if (!index.TryGetValue(name, out var atlases))
                     index[name] = atlases = new List<string>();

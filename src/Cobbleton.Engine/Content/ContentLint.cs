@@ -67,7 +67,7 @@ internal static class ContentLint
         var path = assets.Catalogue.Keys(assets.KindFor(typeof(SceneList))).Resolve(ContentSceneSource.SceneListKey, out _);
         if (path is null)
             return;
-        var file = new ContentFile(assets.ContentFolder, path);
+        var file = assets.FileAt(path);
         try
         {
             foreach (var name in assets.Load<SceneList>(ContentSceneSource.SceneListKey).Scenes)

@@ -116,4 +116,25 @@ public sealed class AssetRegistryTests : IDisposable
         string Fragment(string message) =>
             new[] { "not a colour", "no template has the key 'Nope'", "Could not find member 'colums'", "expected a list of [2 numbers]" }.FirstOrDefault(message.Contains) ?? message;
     }
+
+    [Fact]
+    public void An_added_folder_joins_the_keys_names_its_own_files_and_cannot_take_a_shipped_key()
+    {
+        using var extra = new TempContent();
+        extra.Write("templates/Tools/Stall.template.json", """{ "children": [{ "template": "Cell" }] }""");
+        extra.Write("templates/Tools/Broken.template.json", """{ "children": [{ "template": "Nope" }] }""");
+        extra.Write("templates/Board/Cell.template.json", "{}");
+        Assert.False(Assets.Contains<Template>("Stall"));
+
+        Assets.AddContentFolder(extra.Folder);
+
+        // A template of the added folder loads by its short key and uses the shipped ones.
+        var stall = Assets.Load<Template>("Stall").Instantiate();
+        Assert.NotNull(stall.Transform.GetChild(0).GetComponent<CellProbe>());
+        Assert.Same(Assets.Load<Template>("Board/Cell"), Assets.Load<Template>("Cell"));
+        var broken = Assert.Single(Assert.Throws<ContentException>(() => Assets.Load<Template>("Broken").Instantiate()).Errors);
+        Assert.Equal("templates/Tools/Broken.template.json", broken.File);
+        var lint = Assets.Lint();
+        Assert.Contains(lint, e => e.File == "templates/Board/Cell.template.json" && e.Message.Contains("another template has already"));
+    }
 }

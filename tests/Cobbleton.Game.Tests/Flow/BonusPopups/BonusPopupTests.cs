@@ -4,6 +4,7 @@ using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Core.Events;
 using Cobbleton.Game.Flow.BonusPopups;
 using Cobbleton.Game.Gameplay.Rewards;
+using Cobbleton.Samples.BonusPopups;
 
 namespace Cobbleton.Game.Tests.Flow.BonusPopups;
 

@@ -10,26 +10,25 @@ using Cobbleton.Game.Services.Audio;
 using Cobbleton.Game.Services.Localization;
 using Cobbleton.Game.Tests.Flow.Settings;
 using Cobbleton.Game.Tests.UI.Probes;
-using Cobbleton.Game.UI;
 using Cobbleton.Game.UI.Service;
+using Cobbleton.Samples.BonusPopups;
 using Cobbleton.Testing;
 using EnergyField = Cobbleton.Game.Core.Storage.Fields.Energy;
 
 namespace Cobbleton.Game.Tests.Flow.BonusPopups;
 
 /// <summary>
-/// A UI world over the shipped content plus the two sample bonus popups (their templates come from this test
-/// folder, never from the shipped content), with the resource fields, fake advertisements and recorded analytics.
+/// A UI world over the shipped content plus the two sample bonus popups (their templates come from the samples'
+/// own content folder, never from the shipped content), with the resource fields, fake advertisements and recorded analytics.
 /// </summary>
 public sealed class BonusWorld : IDisposable
 {
-    private static readonly Lazy<string> ContentWithSamples = new(MakeContent);
     private static bool _eventKindRegistered;
     private readonly UiWorld _ui;
 
     public BonusWorld(float claimDelay = 0f)
     {
-        _ui = new UiWorld(contentFolder: ContentWithSamples.Value);
+        _ui = new UiWorld(contentFolder: ContentLocator.Find());
         _ui.Enter();
         if (!_eventKindRegistered)
         {
@@ -47,8 +46,7 @@ public sealed class BonusWorld : IDisposable
         Container.Bind<Dollars>().Single().WhenCreated(f => f.Load());
         Container.Bind<EnergyField>().Single().WhenCreated(f => f.Load());
         Container.Bind<MegaHints>().ToMethod(_ => new MegaHints(0)).Single().WhenCreated(f => f.Load());
-        UIElementsInstaller.BindUIElement<SampleBonusPopup, SampleBonusPopupModel, SampleBonusPopupView, SampleBonusPopupPresenter, SampleBonusParams>();
-        UIElementsInstaller.BindUIElement<PlainBonusPopup, PlainBonusPopupModel, PlainBonusPopupView, PlainBonusPopupPresenter, SampleBonusParams>();
+        SamplePopups.Install(Host.World);
     }
 
     public HeadlessHost Host => _ui.Host;
@@ -74,22 +72,4 @@ public sealed class BonusWorld : IDisposable
     public void Enter() => _ui.Enter();
 
     public void Dispose() => _ui.Dispose();
-
-    /// <summary>A copy of the shipped content with the sample templates added, made once per test run.</summary>
-    private static string MakeContent()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "cobbleton-bonus-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var shipped = ContentLocator.Find();
-        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(folder, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-        var samples = Path.Combine(AppContext.BaseDirectory, "Flow", "BonusPopups", "Fixtures");
-        var fixtures = Directory.CreateDirectory(Path.Combine(folder, "templates", "Fixtures")).FullName;
-        foreach (var file in Directory.EnumerateFiles(samples, "*.template.json"))
-            File.Copy(file, Path.Combine(fixtures, Path.GetFileName(file)), overwrite: true);
-        return folder;
-    }
 }
