@@ -66,6 +66,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         });
         _world.Log.Received += WriteLog;
         _rasterizer = new SkiaRasterizer(content, _metrics, Error);
+        if (!WindowIcon.Apply(window.Window, _rasterizer))
+            _world.Log.Info("Window: the icon could not be set.");
         _atlas = new TextureAtlas(window.Renderer, _rasterizer, Error);
         _frameRenderer = new FrameRenderer(window.Renderer, _atlas);
         _input = new SdlInput(_world.Get<InputSystem>(), stamp => _sdlClockOffset + stamp / 1e9);
