@@ -4,7 +4,7 @@ using Cobbleton.Game.Core.Startup;
 
 namespace Cobbleton.Game.Services.Localization;
 
-/// <summary>Gives the label on its object the text of <see cref="Key"/>, and keeps it in the current language.</summary>
+/// <summary>Gives the label (or the world text) on its object the text of <see cref="Key"/>, and keeps it in the current language.</summary>
 public sealed class LocalizedLabel : Component
 {
     private string _key = "";
@@ -38,7 +38,11 @@ public sealed class LocalizedLabel : Component
 
     private void Refresh()
     {
-        if (_localization is not null && GetComponent<Label>() is { } label)
+        if (_localization is null)
+            return;
+        if (GetComponent<Label>() is { } label)
             label.Text = _localization.GetTranslation(_key);
+        else if (GetComponent<Engine.Rendering.WorldText>() is { } text)
+            text.Text = _localization.GetTranslation(_key);
     }
 }

@@ -104,6 +104,14 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal("Annehmen", label.Text);
         go.SetActive(true);
         Assert.Equal("Accept", label.Text);
+
+        // A text drawn in the world is translated the same way.
+        var sign = new Engine.Core.GameObject("Sign");
+        var world = sign.AddComponent<Engine.Rendering.WorldText>();
+        sign.AddComponent<LocalizedLabel>().Key = "Privacy/Accept";
+        Assert.Equal("Accept", world.Text);
+        _service.SetLanguage("German");
+        Assert.Equal("Annehmen", world.Text);
     }
 
     [Theory]
