@@ -42,7 +42,7 @@ public sealed class LocalizedLabel : Component
             return;
         if (GetComponent<Label>() is { } label)
             label.Text = _localization.GetTranslation(_key);
-        else if (GetComponent<Engine.Rendering.WorldText>() is { } text)
+        else if (GetComponent<Engine.Rendering.WorldRenderers.WorldText>() is { } text)
             text.Text = _localization.GetTranslation(_key);
     }
 }

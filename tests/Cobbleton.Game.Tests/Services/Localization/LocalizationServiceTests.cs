@@ -107,7 +107,7 @@ public sealed class LocalizationServiceTests : IDisposable
 
         // A text drawn in the world is translated the same way.
         var sign = new Engine.Core.GameObject("Sign");
-        var world = sign.AddComponent<Engine.Rendering.WorldText>();
+        var world = sign.AddComponent<Engine.Rendering.WorldRenderers.WorldText>();
         sign.AddComponent<LocalizedLabel>().Key = "Privacy/Accept";
         Assert.Equal("Accept", world.Text);
         _service.SetLanguage("German");
