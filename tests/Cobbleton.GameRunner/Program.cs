@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cobbleton.Engine.Core;
 using Cobbleton.Testing;
 
@@ -15,6 +16,13 @@ public static class Program
         var dataDir = Argument(args, "--data-dir") ?? throw new ArgumentException("--data-dir is required");
         var scenarioName = Argument(args, "--scenario") ?? "boot";
         Directory.CreateDirectory(dataDir);
+        // --culture runs the whole game as a player with that regional format would, on every thread.
+        if (Argument(args, "--culture") is { } culture)
+        {
+            var chosen = CultureInfo.GetCultureInfo(culture);
+            CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = chosen;
+            CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = chosen;
+        }
         // A run starts where the previous run on this folder left the wall clock, as a real restart would.
         using var host = new HeadlessHost(seed: Seed(args), dataFolder: dataDir, startUtc: RunnerClock.Read(dataDir));
         host.World.Log.Received += e => Console.Out.WriteLine($"{e.Level}: {e.Message}");
@@ -37,7 +45,7 @@ public static class Program
         return 0;
     }
 
-    private static int Seed(string[] args) => int.Parse(Argument(args, "--seed") ?? "7", System.Globalization.CultureInfo.InvariantCulture);
+    private static int Seed(string[] args) => int.Parse(Argument(args, "--seed") ?? "7", CultureInfo.InvariantCulture);
 
     public static string? Argument(string[] args, string name)
     {

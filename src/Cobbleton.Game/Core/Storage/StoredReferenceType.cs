@@ -30,8 +30,38 @@ public class StoredReferenceType<T>(T value, JsonSerializerSettings? settings = 
         }
         catch (JsonException e)
         {
-            return KeepDamaged(name, text, e);
+            return ReadWhatIsWhole(name, text, e);
         }
+    }
+
+    /// <summary>
+    /// A text with a bad member: read again with every member that cannot be read left at its default, so one bad
+    /// record does not cost the others. The whole text is kept under the backup key either way.
+    /// </summary>
+    private T ReadWhatIsWhole(string name, string text, JsonException error)
+    {
+        var skipped = new List<string>();
+        var lenient = new JsonSerializerSettings(_settings ?? new JsonSerializerSettings())
+        {
+            Error = (_, e) =>
+            {
+                skipped.Add(e.ErrorContext.Path);
+                e.ErrorContext.Handled = true;
+            },
+        };
+        T? parsed;
+        try
+        {
+            parsed = JsonConvert.DeserializeObject<T>(text, lenient);
+        }
+        catch (JsonException)
+        {
+            parsed = null;
+        }
+        if (parsed is null)
+            return KeepDamaged(name, text, error);
+        KeepText(name, text, $"members left at their defaults: {string.Join(", ", skipped.Distinct())}; {error.Message}");
+        return Value = parsed;
     }
 
     public virtual string GetJson(string name) =>

@@ -32,9 +32,15 @@ public abstract class StoredType<T>(T value) : IStoredType<T>
     /// </summary>
     protected T KeepDamaged(string name, string text, Exception error)
     {
-        var backupKey = name + ".damaged";
-        Cobbleton.Engine.Core.Log.Error($"[Storage] The stored value of \"{name}\" cannot be read ({error.Message}); it is kept under \"{backupKey}\" and the default is used.");
-        Prefs.SetString(backupKey, text);
+        KeepText(name, text, error.Message + "; the default is used");
         return Value;
+    }
+
+    /// <summary>Logs why a stored text was not read as it stands and keeps it under the backup key.</summary>
+    protected static void KeepText(string name, string text, string why)
+    {
+        var backupKey = name + ".damaged";
+        Cobbleton.Engine.Core.Log.Error($"[Storage] The stored value of \"{name}\" cannot be read as it stands ({why}); it is kept under \"{backupKey}\".");
+        Prefs.SetString(backupKey, text);
     }
 }

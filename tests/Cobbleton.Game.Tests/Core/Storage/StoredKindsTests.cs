@@ -137,7 +137,9 @@ public sealed class StoredKindsTests : IDisposable
             "list" => new StoredListINT(new List<int> { 4 }).Load(Key),
             _ => new StoredReferenceType<Document>(document).Load(Key),
         };
-        Assert.Equal(kind switch { "datetime" => date, "list" => new List<int> { 4 }, _ => (object)document }, loaded);
+        // A damaged document is read for what is whole in it, so it may be a new object with the same values.
+        object expected = kind switch { "datetime" => date, "list" => new List<int> { 4 }, _ => document };
+        Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(expected), Newtonsoft.Json.JsonConvert.SerializeObject(loaded));
         Assert.Equal(damaged, _world.Prefs.GetString(Key + ".damaged"));
         Assert.Contains(_world.Errors, e => e.Contains("\"" + Key + "\"", StringComparison.Ordinal));
     }
