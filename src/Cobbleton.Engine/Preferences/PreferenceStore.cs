@@ -8,7 +8,8 @@ namespace Cobbleton.Engine.Preferences;
 /// values at that moment; the last snapshot of a frame is written at the end of the frame, off the frame thread, so
 /// the changes of one player action reach the disk together or not at all. Changes nobody saved are saved too, at
 /// the end of a frame, at most <see cref="AutoSaveSeconds"/> after they were made, so a crash loses at most that much.
-/// Main thread only.
+/// A large text can be saved through <see cref="SaveTextAtFrameEnd"/>: it is made once, when the store needs it,
+/// however often it was saved. Main thread only.
 /// </summary>
 public sealed class PreferenceStore : IFrameSystem
 {
@@ -24,6 +25,10 @@ public sealed class PreferenceStore : IFrameSystem
     private PreferenceSnapshot? _pending;
     private readonly Func<double> _realSeconds;
     private double _lastSaveTime;
+    private readonly Dictionary<string, IPreferenceText> _deferred = new(StringComparer.Ordinal);
+    private bool _deferredSaveRequested;
+    private bool _requestedThisFrame;
+    private long _versionAtRequest;
 
     /// <summary>A store over the file in <paramref name="dataFolder"/>; <paramref name="utcNow"/> names files set aside.</summary>
     public PreferenceStore(string dataFolder, LogStream log, Func<DateTime> utcNow, Func<double>? realSeconds = null)
@@ -78,26 +83,42 @@ public sealed class PreferenceStore : IFrameSystem
 
     /// <summary>The integer under <paramref name="key"/>; the default when the key is missing or holds another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+        Find(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+        Find(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text! : defaultValue;
+        Find(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text! : defaultValue;
 
-    public bool HasKey(string key) => Values.ContainsKey(key);
+    public bool HasKey(string key) => Values.ContainsKey(key) || _deferred.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
+        _deferred.Remove(key);
         if (Values.Remove(key))
             _version++;
     }
 
     public void DeleteAll()
     {
+        _deferred.Clear();
         Values.Clear();
         _version++;
+    }
+
+    /// <summary>
+    /// Stores the text of <paramref name="source"/> under <paramref name="key"/> and saves, both as late as can
+    /// be: the text is made when the key is read, at the next <see cref="Save"/>, or at the end of the first
+    /// frame in which the writer is free, and then the snapshot is taken. A value saved this way every frame is
+    /// made only as often as the disk takes it.
+    /// </summary>
+    public void SaveTextAtFrameEnd(string key, IPreferenceText source)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _deferred[key] = source;
+        _deferredSaveRequested = true;
+        _requestedThisFrame = true;
     }
 
     /// <summary>
@@ -106,15 +127,19 @@ public sealed class PreferenceStore : IFrameSystem
     /// </summary>
     public void Save()
     {
+        MakeDeferredTexts();
+        _deferredSaveRequested = false;
         if (_lastSnapshot is null || _lastSnapshot.Version != _version)
             _lastSnapshot = new PreferenceSnapshot(_version, new Dictionary<string, PreferenceValue>(Values, StringComparer.Ordinal));
         _pending = _lastSnapshot;
         _lastSaveTime = _realSeconds();
     }
 
-    /// <summary>Hands over a snapshot still waiting for the frame's end and blocks until the disk has it. For quit.</summary>
+    /// <summary>Hands over a snapshot (or a deferred save) still waiting for the frame's end and blocks until the disk has it. For quit.</summary>
     public bool WaitForWrites(TimeSpan? timeout = null)
     {
+        if (_deferredSaveRequested)
+            Save();
         HandOver();
         var done = _writer.WaitForWrites(timeout ?? QuitWait);
         if (!done)
@@ -131,12 +156,50 @@ public sealed class PreferenceStore : IFrameSystem
 
     void IFrameSystem.Run(World world)
     {
+        // A frame that asked for a deferred save is a whole state, and so is a later one with no change since;
+        // in between the snapshot waits for a free writer rather than being made and thrown away.
+        if (_deferredSaveRequested && (_requestedThisFrame || _version == _versionAtRequest) && !_writer.IsBusy)
+            Save();
+        else if (_requestedThisFrame)
+            _versionAtRequest = _version;
+        _requestedThisFrame = false;
         if (HasUnsavedChanges && _realSeconds() - _lastSaveTime >= AutoSaveSeconds)
             Save();
         HandOver();
     }
 
-    private bool HasUnsavedChanges => _loaded is not null && (_lastSnapshot?.Version ?? 0) != _version;
+    private bool HasUnsavedChanges => _deferred.Count > 0 || (_loaded is not null && (_lastSnapshot?.Version ?? 0) != _version);
+
+    /// <summary>The value under <paramref name="key"/>, its deferred text made first if it has one.</summary>
+    private bool Find(string key, out PreferenceValue value)
+    {
+        if (_deferred.Remove(key, out var source))
+            MakeText(key, source);
+        return Values.TryGetValue(key, out value);
+    }
+
+    private void MakeDeferredTexts()
+    {
+        if (_deferred.Count == 0)
+            return;
+        foreach (var (key, source) in _deferred)
+            MakeText(key, source);
+        _deferred.Clear();
+    }
+
+    private void MakeText(string key, IPreferenceText source)
+    {
+        try
+        {
+            Values[key] = PreferenceValue.Of(source.Text());
+            _version++;
+        }
+        catch (Exception e)
+        {
+            // One value that cannot be written out must not stop the others from being saved.
+            _log.Exception(e, $"Preferences: making the text of \"{key}\"");
+        }
+    }
 
     // Loaded at the first use rather than with the world, so that what the load had to repair is logged where
     // the host already listens.
@@ -161,6 +224,8 @@ public sealed class PreferenceStore : IFrameSystem
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (_deferred.Count > 0)
+            _deferred.Remove(key);
         Values[key] = value;
         _version++;
     }

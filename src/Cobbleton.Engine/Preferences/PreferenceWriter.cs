@@ -30,6 +30,16 @@ internal sealed class PreferenceWriter
 
     public int WritesFailed => Volatile.Read(ref _writesFailed);
 
+    /// <summary>True while a snapshot is being written or waits for the disk.</summary>
+    public bool IsBusy
+    {
+        get
+        {
+            lock (_gate)
+                return _running;
+        }
+    }
+
     public void Enqueue(PreferenceSnapshot snapshot)
     {
         lock (_gate)

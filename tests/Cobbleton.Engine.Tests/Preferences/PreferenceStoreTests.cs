@@ -122,6 +122,48 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_deferred_text_is_made_once_a_frame_at_its_end_yet_reads_and_deletes_see_it_at_once()
+    {
+        using var host = Run();
+        var store = host.World.Get<PreferenceStore>();
+        var board = new CountedText();
+        for (var i = 1; i <= 5; i++)
+        {
+            board.Value = "board " + i.ToString(CultureInfo.InvariantCulture);
+            store.SaveTextAtFrameEnd("board", board);
+        }
+        Assert.Equal(0, board.Made);
+        host.RunFrame();
+        Assert.True(store.WaitForWrites(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, board.Made);
+        Assert.Equal("board 5", Load().Values["board"].Text);
+
+        board.Value = "read early";
+        store.SaveTextAtFrameEnd("board", board);
+        Assert.Equal("read early", store.GetString("board"));
+        store.SaveTextAtFrameEnd("gone", board);
+        store.DeleteKey("gone");
+        host.RunFrame();
+        store.WaitForWrites();
+        Assert.Equal(2, board.Made);
+        Assert.Equal("read early", Load().Values["board"].Text);
+        Assert.False(Load().Values.ContainsKey("gone"));
+    }
+
+    private sealed class CountedText : IPreferenceText
+    {
+        public string Value { get; set; } = "";
+
+        public int Made { get; private set; }
+
+        public string Text()
+        {
+            Made++;
+            return Value;
+        }
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_save_tries_again_keeping_the_old_as_backup()
     {
         using var host = Run();

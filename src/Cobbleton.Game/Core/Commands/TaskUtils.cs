@@ -38,8 +38,11 @@ public static class TaskUtils
     /// <summary>Completes once <paramref name="predicate"/> is true, tested at once and then once a frame.</summary>
     public static Task WaitUntil(Func<bool> predicate, CancellationToken token = default) => WaitWhile(() => !predicate(), token);
 
-    /// <summary>Waits one frame.</summary>
-    public static async Task NextFrame(CancellationToken token = default)
+    /// <summary>Waits one frame. Without a token it is the frame's shared wait, which costs no allocation.</summary>
+    public static Task NextFrame(CancellationToken token = default) =>
+        token.CanBeCanceled ? NextFrameOrCancelled(token) : World.Current.Frames.NextFrame();
+
+    private static async Task NextFrameOrCancelled(CancellationToken token)
     {
         try
         {

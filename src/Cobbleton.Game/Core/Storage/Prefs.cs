@@ -21,6 +21,9 @@ internal static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Stores the source's text and saves at the end of the frame, making the text once however often this is called.</summary>
+    public static void SaveTextAtFrameEnd(string key, Engine.Preferences.IPreferenceText source) => Store.SaveTextAtFrameEnd(key, source);
+
     /// <summary>Hands a snapshot to the writer; the disk write happens off the frame thread.</summary>
     public static void Save() => Store.Save();
 

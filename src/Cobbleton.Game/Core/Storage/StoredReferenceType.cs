@@ -1,9 +1,13 @@
+using Cobbleton.Engine.Preferences;
 using Newtonsoft.Json;
 
 namespace Cobbleton.Game.Core.Storage;
 
-/// <summary>An object stored as JSON text. Always writes, whatever "SaveOff" says, and flushes the store.</summary>
-public class StoredReferenceType<T>(T value, JsonSerializerSettings? settings = null) : StoredType<T>(value), IDeepCopier
+/// <summary>
+/// An object stored as JSON text. Always writes, whatever "SaveOff" says, and flushes the store. The text is made
+/// when the store takes its snapshot, so an object saved many times a frame is written out once.
+/// </summary>
+public class StoredReferenceType<T>(T value, JsonSerializerSettings? settings = null) : StoredType<T>(value), IDeepCopier, IPreferenceText
     where T : class, new()
 {
     /// <summary>The assembly name older type-naming writers put into stored texts, and what replaces it.</summary>
@@ -12,11 +16,9 @@ public class StoredReferenceType<T>(T value, JsonSerializerSettings? settings = 
 
     private readonly JsonSerializerSettings? _settings = settings;
 
-    public override void Save(string name)
-    {
-        Prefs.SetString(name, JsonConvert.SerializeObject(Value, _settings));
-        Prefs.Save();
-    }
+    public override void Save(string name) => Prefs.SaveTextAtFrameEnd(name, this);
+
+    string IPreferenceText.Text() => JsonConvert.SerializeObject(Value, _settings);
 
     public override T Load(string name)
     {
