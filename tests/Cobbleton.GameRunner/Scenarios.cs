@@ -15,6 +15,9 @@ internal static class Scenarios
             case "play":
                 Play.Run(host, args);
                 break;
+            case "monkey":
+                Monkey.MonkeyRun.Run(host, args);
+                break;
             case "first-start":
                 FirstStart(host);
                 break;
