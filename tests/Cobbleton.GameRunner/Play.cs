@@ -48,7 +48,7 @@ internal static class Play
     }
 
     /// <summary>Enters the level (a player would) and checks the restored screen against the stored document.</summary>
-    private static void VerifyAfterRestart(HeadlessHost host, PlayerBot bot, StoredStateCheck check)
+    internal static void VerifyAfterRestart(HeadlessHost host, PlayerBot bot, StoredStateCheck check)
     {
         var view = bot.View;
         host.RunUntil(() => view.OnMainPage || view.OnLevel || host.FindActive("PrivacyPolicyPopup/Window/Accept") is not null, 60, "the main page");
@@ -60,11 +60,14 @@ internal static class Play
         host.TapOn("MapPanel/Cluckery");
         host.RunUntil(() => StoredStateCheck.Loaded(view), 30, "the level loaded");
         host.RunFrames(2);
+        // The belt rides on while the board loads: a plate handed over at a seat is briefly neither food nor money.
+        for (var settle = host.Clock.RealSeconds + 5; StoredStateCheck.BeltProblems(view).Count > 0 && host.Clock.RealSeconds < settle;)
+            host.RunFrame();
         check.Verify(view);
         Console.Out.WriteLine("restored state agrees with the stored document");
     }
 
-    private static void Halt()
+    internal static void Halt()
     {
         Console.Out.WriteLine(HaltLine);
         Console.Out.Flush();

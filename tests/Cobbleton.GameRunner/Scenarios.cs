@@ -18,6 +18,9 @@ internal static class Scenarios
             case "level":
                 Level.Run(host);
                 break;
+            case "monkey":
+                Monkey.MonkeyRun.Run(host, args);
+                break;
             case "first-start":
                 FirstStart(host);
                 break;

@@ -46,20 +46,7 @@ public sealed class StoredStateCheck(HeadlessHost host)
         if (!shown.SequenceEqual(records))
             problems.Add($"board shows [{string.Join(" ", shown)}], stored [{string.Join(" ", records)}]");
 
-        if (view.Belt is { } belt)
-            foreach (var container in belt.containers)
-            {
-                location.onConveyorProducts.TryGetValue(container.id, out var record);
-                var status = record?.conveyorStatus ?? ConveyorStatus.Empty;
-                var ok = status switch
-                {
-                    ConveyorStatus.Food => container.FoodPanel?.Controller?.ProductId == record!.productId,
-                    ConveyorStatus.Dollars => container.DollarsOrderPanel is not null,
-                    _ => container.IsEmpty,
-                };
-                if (!ok)
-                    problems.Add($"container {container.id} does not show its stored {status}");
-            }
+        problems.AddRange(BeltProblems(view));
 
         var bought = location.clients.Count(c => c.isBought);
         if (location.clients.Count > 0 && bought != view.Seats)
@@ -76,6 +63,28 @@ public sealed class StoredStateCheck(HeadlessHost host)
             problems.Add($"the counter shows {energy} energy, {view.Energy} stored");
         if (problems.Count > 0)
             throw new InvalidOperationException("after the restart: " + string.Join("; ", problems));
+    }
+
+    /// <summary>Each container against its record; a plate being handed over at a seat disagrees for a moment.</summary>
+    public static List<string> BeltProblems(GameView view)
+    {
+        var problems = new List<string>();
+        var location = view.Player.GetLocationData(view.Player.currentLocation);
+        if (view.Belt is { } belt)
+            foreach (var container in belt.containers)
+            {
+                location.onConveyorProducts.TryGetValue(container.id, out var record);
+                var status = record?.conveyorStatus ?? ConveyorStatus.Empty;
+                var ok = status switch
+                {
+                    ConveyorStatus.Food => container.FoodPanel?.Controller?.ProductId == record!.productId,
+                    ConveyorStatus.Dollars => container.DollarsOrderPanel is not null,
+                    _ => container.IsEmpty,
+                };
+                if (!ok)
+                    problems.Add($"container {container.id} does not show its stored {status} (it shows {(container.FoodPanel?.Controller is { } food ? "food " + food.ProductId : container.DollarsOrderPanel is not null ? "money" : "nothing")})");
+            }
+        return problems;
     }
 
     /// <summary>True once the board and the belt have laid out every stored item.</summary>
