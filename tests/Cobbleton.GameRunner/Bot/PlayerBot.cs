@@ -138,7 +138,9 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
             return Tap(home.GameObject);
         if (_view.Active("GamePanel/Seats/Seat9/Plus/Button/On") is not null && player.isDrinkGeneratorMoneyGot && _view.Seats < 10)
             return Tap(_view.Active("GamePanel/Seats/Seat9/Plus/Button")!);
-        return Serve() || Merge() || UseGenerator() || Trash();
+        // What the waiting clients still need, read once for this decision.
+        var wanted = _view.WantedProducts();
+        return Serve(wanted) || Merge(wanted) || UseGenerator(wanted) || Trash(wanted);
     }
 
     /// <summary>With every seat bought, the player goes to pour once the takings are worth the walk.</summary>
@@ -146,9 +148,8 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
         _view.Seats >= 10 && player.isFirstClientTutorialShowed && _view.Brewhaven.locationStatus == LocationStatus.Closed &&
         (_view.Dollars >= 2000 || (!player.isHomeButtonTutorShowed && _view.Dollars >= 200));
 
-    private bool Serve()
+    private bool Serve(List<int> wanted)
     {
-        var wanted = _view.WantedProducts();
         foreach (var (_, food) in _view.Foods())
             if (food.Controller is { } item && wanted.Contains(item.ProductId) && food.IsColliderEnabled)
             {
@@ -158,9 +159,8 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
         return false;
     }
 
-    private bool Merge()
+    private bool Merge(List<int> wanted)
     {
-        var wanted = _view.WantedProducts();
         var foods = _view.Foods().Where(f => f.Food.IsColliderEnabled && f.Food.Controller is not null).ToList();
         // Smallest products first: they are the most plentiful and make room.
         foreach (var group in foods.GroupBy(f => f.Food.Controller!.ProductId).OrderBy(g => Rank(g.Key)))
@@ -180,12 +180,11 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
         return false;
     }
 
-    private bool UseGenerator()
+    private bool UseGenerator(List<int> wanted)
     {
         if (_view.Energy <= 0 || _view.FreeCells == 0)
             return false;
         // The generator whose products are most wanted goes first.
-        var wanted = _view.WantedProducts();
         foreach (var (_, generator) in _view.Generators().OrderByDescending(g => wanted.Count(w => Chain(w) == g.Generator.Controller?.ProductId)))
             if (generator.Controller is { ProductData: { isTimerActive: false } } && generator.boxCollider2D is { Enabled: true })
                 return Tap(generator.GameObject);
@@ -193,11 +192,10 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
     }
 
     /// <summary>A full board with nothing to merge or serve: the smallest item that nobody wants goes.</summary>
-    private bool Trash()
+    private bool Trash(List<int> wanted)
     {
         if (_view.FreeCells > 0 || !_view.Player.isDrinkGeneratorProductGot || _view.Active("GamePanel/Trash") is not { } trash)
             return false;
-        var wanted = _view.WantedProducts();
         var victim = _view.Foods().Where(f => f.Food.Controller is { } c && !_view.Products.GetProductData(c.ProductId).productForFoodGenerator && !wanted.Contains(c.ProductId))
             .OrderBy(f => Rank(f.Food.Controller!.ProductId)).FirstOrDefault();
         if (victim.Food is null)

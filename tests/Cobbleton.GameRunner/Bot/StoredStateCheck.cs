@@ -25,15 +25,13 @@ public sealed class StoredStateCheck(HeadlessHost host)
     {
         var problems = new List<string>();
         var stored = _storedAtBoot ?? "";
-        if (stored.Length > 0)
-        {
-            var parsed = JsonConvert.DeserializeObject<PlayerData>(stored);
-            if (JsonConvert.SerializeObject(parsed) != stored)
-                problems.Add("the stored document is not in its exact stored form: " + stored);
-        }
+        var parsed = stored.Length > 0 ? JsonConvert.DeserializeObject<PlayerData>(stored) : null;
+        // Compared before any lookup below adds records to the parsed copy.
+        if (parsed is not null && JsonConvert.SerializeObject(parsed) != stored)
+            problems.Add("the stored document is not in its exact stored form: " + stored);
         var player = view.Player;
         var location = player.GetLocationData(player.currentLocation);
-        var atBoot = stored.Length > 0 ? JsonConvert.DeserializeObject<PlayerData>(stored)!.GetLocationData(player.currentLocation) : null;
+        var atBoot = parsed?.GetLocationData(player.currentLocation);
         // A generator's cooldown may run out while the board loads; what lies where may not change.
         static string Placement(List<FoodStorageData>? items) => string.Join(" ", (items ?? new()).Select(r => $"{r.cellId}:{r.mergedItemType}:{r.foodId}").Order());
         if (atBoot is not null && Placement(atBoot._productDatas) != Placement(location._productDatas))
