@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Cobbleton.Game.Tests.Flow;
 using Xunit;
 using Xunit.Abstractions;
@@ -11,10 +12,12 @@ namespace Cobbleton.Game.Tests.Bot;
 /// energy move only by the rules, no seat stays dead, and the purposeful bot goes on from wherever it was left.
 /// The short chain runs always; COBBLETON_LONG_MONKEY=1 runs the long one.
 /// </summary>
-public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
+public sealed partial class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
     private const string Agrees = "restored state agrees with the stored document";
     private const string WentOn = "the bot went on from there";
+    /// <summary>The frame the headless runner steps by: a run halted at frame n has played n of them.</summary>
+    private const double FrameSeconds = 1.0 / 60;
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(4);
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "cobbleton-monkey-" + Guid.NewGuid().ToString("N"));
 
@@ -25,7 +28,7 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Killed_at_random_frames_the_monkey_never_breaks_a_rule_and_the_bot_goes_on() => Chain(seed: 1000, restarts: 8, finishEvery: 4);
+    public void Killed_at_random_frames_the_monkey_never_breaks_a_rule_and_the_bot_goes_on() => Chain(seed: 1000, restarts: 8, finishEvery: 4, finishActions: 200);
 
     [Fact]
     public void The_long_monkey_run_holds_over_a_thousand_restarts_and_a_day_of_game_time()
@@ -35,39 +38,47 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
         // Eight chains side by side, each on its own data folder, so that a thousand restarts take minutes, not hours.
         const int Chains = 8;
         var started = DateTime.UtcNow;
-        var results = new (int Restarts, double Hours)[Chains];
+        var results = new ChainResult[Chains];
         Parallel.For(0, Chains, chain =>
         {
             using var tests = new MonkeyTests(output);
-            results[chain] = tests.Chain(seed: 5000 + 1000 * chain, restarts: 1000 / Chains, finishEvery: 25, minimumHours: 24.0 / Chains);
+            results[chain] = tests.Chain(seed: 5000 + 1000 * chain, restarts: 1000 / Chains, finishEvery: 25, finishActions: 3500, minimumPlayedHours: 24.0 / Chains);
         });
         output.WriteLine(FormattableString.Invariant(
-            $"long monkey: {results.Sum(r => r.Restarts)} restarts in {Chains} chains, {results.Sum(r => r.Hours):0.0} game hours, {(DateTime.UtcNow - started).TotalMinutes:0.0} min real time"));
+            $"long monkey: {results.Sum(r => r.Restarts)} restarts in {Chains} chains, {results.Sum(r => r.PlayedHours):0.0} game hours played frame by frame, {results.Sum(r => r.ClockHours):0.0} hours on the game's clock with its jumps, {(DateTime.UtcNow - started).TotalMinutes:0.0} min real time"));
+        Assert.True(results.Sum(r => r.PlayedHours) >= 24, "a day of frames");
     }
+
+    /// <summary>What one chain did: restarts, game time played frame by frame, and the game clock's whole span.</summary>
+    private readonly record struct ChainResult(int Restarts, double PlayedHours, double ClockHours);
 
     /// <summary>
     /// The bot plays past the first seat, then each run of the monkey (seed, seed + 1, ...) is killed at a frame
-    /// drawn from the seed, except every <paramref name="finishEvery"/>th, which ends and lets the bot go on.
+    /// drawn from the seed, except every <paramref name="finishEvery"/>th, which makes <paramref name="finishActions"/>
+    /// gestures, ends and lets the bot go on. The chain goes on past its restarts until it has played long enough.
     /// </summary>
-    private (int Restarts, double Hours) Chain(int seed, int restarts, int finishEvery, double minimumHours = 0)
+    private ChainResult Chain(int seed, int restarts, int finishEvery, int finishActions, double minimumPlayedHours = 0)
     {
         var (warmExit, warm) = GameRunnerProcess.Run(_dataDir, "play", RunLimit, "--goal", "SecondSeat");
         Assert.True(warmExit == 0, warm);
         var firstClock = Clock();
         var dice = new Random(seed);
-        for (var i = 1; i <= restarts || Hours(firstClock) < minimumHours; i++)
+        var playedSeconds = 0.0;
+        for (var i = 1; ; i++)
         {
             var runSeed = (seed + i).ToString(CultureInfo.InvariantCulture);
             if (i % finishEvery == 0 || i == restarts)
             {
-                var (exitCode, last) = GameRunnerProcess.Run(_dataDir, "monkey", RunLimit, "--seed", runSeed, "--actions", "200", "--check");
+                var (exitCode, last) = GameRunnerProcess.Run(_dataDir, "monkey", RunLimit, "--seed", runSeed, "--actions", finishActions.ToString(CultureInfo.InvariantCulture), "--check");
                 Assert.True(exitCode == 0, $"monkey seed {runSeed} (restart {i}):\n{last}");
+                playedSeconds += double.Parse(Played().Match(last).Groups[1].Value, CultureInfo.InvariantCulture);
                 Assert.Contains(Agrees, last);
                 Assert.Contains(WentOn, last);
             }
             else
             {
-                var frame = dice.Next(30, 4000).ToString(CultureInfo.InvariantCulture);
+                var halt = dice.Next(30, 4000);
+                var frame = halt.ToString(CultureInfo.InvariantCulture);
                 var killed = "";
                 try
                 {
@@ -78,12 +89,15 @@ public sealed class MonkeyTests(ITestOutputHelper output) : IDisposable
                     killed = e.Message;
                 }
                 Assert.True(killed.Contains(Agrees, StringComparison.Ordinal), $"monkey seed {runSeed} to halt at frame {frame} (restart {i}):\n{killed}");
+                playedSeconds += halt * FrameSeconds;
             }
-            if (i >= restarts && Hours(firstClock) >= minimumHours)
-                return (i, Hours(firstClock));
+            if (i >= restarts && playedSeconds >= minimumPlayedHours * 3600)
+                return new ChainResult(i, playedSeconds / 3600, Hours(firstClock));
         }
-        return (restarts, Hours(firstClock));
     }
+
+    [GeneratedRegex(@"(\d+) s played")]
+    private static partial Regex Played();
 
     private DateTime Clock() =>
         DateTime.Parse(File.ReadAllText(Path.Combine(_dataDir, "runner-clock.txt")), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
