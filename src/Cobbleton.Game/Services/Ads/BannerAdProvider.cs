@@ -21,20 +21,20 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
         adMediationSdk.OnBannerAdLoadFailed += OnLoadFailed;
         IsInitialized = true;
         Load();
-        Log.Warning("Banner ad provider initialized");
+        Log.Info("Banner ad provider initialized");
     }
 
     public void ShowBanner()
     {
         if (isSkipAds.Value)
         {
-            Log.Warning("Show Banner IsBreakBanner ");
+            Log.Info("Show Banner IsBreakBanner ");
             HideBanner();
             return;
         }
         if (IsBannerActive)
         {
-            Log.Warning("Show Banner IsBannerActive");
+            Log.Info("Show Banner IsBannerActive");
             return;
         }
         if (!_isBannerLoaded)
@@ -45,7 +45,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
         }
         bannerADSCounter.Value += 1;
         adMediationSdk.ShowBanner();
-        Log.Warning("Show Banner");
+        Log.Info("Show Banner");
         IsBannerActive = true;
     }
 
@@ -53,7 +53,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
     {
         if (!IsBannerActive)
             return;
-        Log.Warning("Hide Banner");
+        Log.Info("Hide Banner");
         adMediationSdk.HideBanner();
         IsBannerActive = false;
     }
@@ -62,7 +62,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
     {
         if (_isBannerLoaded)
             return;
-        Log.Warning("Load banner start");
+        Log.Info("Load banner start");
         IsBannerActive = false;
         try
         {
@@ -76,7 +76,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
 
     private void OnLoaded()
     {
-        Log.Warning("Banner ad loaded");
+        Log.Info("Banner ad loaded");
         _isBannerLoaded = true;
         if (statesService.CurrentState is MainPageState or LevelState)
             ShowBanner();

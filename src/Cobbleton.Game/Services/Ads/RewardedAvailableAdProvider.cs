@@ -72,7 +72,7 @@ public sealed class RewardedAvailableAdProvider(
 
     private void Load()
     {
-        Log.Warning("Load Rewarded started");
+        Log.Info("Load Rewarded started");
         try
         {
             adMediationSdk.LoadRewardedAd();
