@@ -35,7 +35,7 @@ public sealed class Mailer : ILogTransport
         {
             var result = await ClientFactory(account).SendAsync(subject, body, attachments);
             if (result.Sent)
-                Log.Info("Message sent.");
+                Log.Warning("Message sent.");
             else
                 Log.Error($"[] {result.Error}");
         }

@@ -34,7 +34,7 @@ public sealed class FlyingObjectsSystem : BaseFeatureSystem
 
     public FlyingObjectsSystem(IUIService uiService, GameConfig gameConfig)
     {
-        Log.Info("[RewardsViews] System created");
+        Log.Warning("[RewardsViews] System created");
         _uiService = uiService;
         _flyingParticlesTemplate = gameConfig.flyingParticles;
         _flyingParticlesShotTemplate = gameConfig.flyingParticlesShot;
@@ -79,7 +79,7 @@ public sealed class FlyingObjectsSystem : BaseFeatureSystem
     public async Task ShowRewards(IReadOnlyList<Reward>? rewards, CancellationToken cancellationToken)
     {
         var text = rewards is null ? "null" : "[" + string.Join(",", rewards) + "]";
-        Log.Info($"[RewardsViews] ShowRewards({text})");
+        Log.Warning($"[RewardsViews] ShowRewards({text})");
         InitObjectContainer();
         var from = _objectContainer!.Position;
         var energy = rewards?.FirstOrDefault(r => r?.type == ResourceType.Energy);
@@ -88,21 +88,22 @@ public sealed class FlyingObjectsSystem : BaseFeatureSystem
             await ShowStarReward(energy, from, cancellationToken);
             await World.Current.Frames.RealDelay(delayBetweenRewards, cancellationToken);
         }
-        Log.Info("[RewardsViews] ShowRewards completed");
+        Log.Warning("[RewardsViews] ShowRewards completed");
     }
 
     protected override void OnInit()
     {
-        Log.Info("[RewardsViews] OnInit");
+        Log.Warning("[RewardsViews] OnInit");
         InitObjectContainer();
     }
 
     private async Task ShowStarReward(Reward reward, Vector3 from, CancellationToken cancellationToken)
     {
-        Log.Info($"Show reward {reward}");
+        Log.Warning($"Show reward {reward}");
         var target = GetTarget(reward.type);
         // The stored value already holds the reward: the counter starts below it and the objects add it back.
         var finalAmount = MainApp.Resolve<EnergyField>().Value;
+        Log.Warning($"{target is null} TARRRRRRR");
         target?.SetValue(finalAmount - reward.count);
         var template = _flyingObjectTemplates.GetValueOrDefault(reward.type);
         var n = reward.count;

@@ -14,7 +14,7 @@ public sealed class LoadingPageMainPresenter(LoadingPageMainModel model)
     /// <summary>Moves the bar by <paramref name="value"/> percent.</summary>
     public static void SetLoadingValue(int value)
     {
-        Log.Info($"[Loading] {value}%");
+        Log.Warning($"[Loading] {value}%");
         SetSliderValue?.Invoke(value);
     }
 

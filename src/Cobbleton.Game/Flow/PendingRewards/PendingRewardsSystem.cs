@@ -20,7 +20,7 @@ public sealed class PendingRewardsSystem : BaseFeatureSystem
     {
         _storageDataService = storageDataService;
         _flyingObjectsSystem = flyingObjectsSystem;
-        Log.Info("[PendingRewards] System created");
+        Log.Warning("[PendingRewards] System created");
     }
 
     /// <summary>The stored field, looked up on every use: the system may be made before the stored fields exist.</summary>
@@ -30,7 +30,7 @@ public sealed class PendingRewardsSystem : BaseFeatureSystem
 
     public async Task ShowPendingRewards(CancellationToken cancellationToken)
     {
-        Log.Info($"[PendingRewards] batches waiting: {Queue.Count}, cancelled: {cancellationToken.IsCancellationRequested}");
+        Log.Warning($"(PendingRewards.Value.PendingRewards.Any() {Queue.Count > 0} !cancellationToken.IsCancellationRequested{!cancellationToken.IsCancellationRequested}");
         while (Queue.Count > 0 && !cancellationToken.IsCancellationRequested)
         {
             var batch = Queue[0];

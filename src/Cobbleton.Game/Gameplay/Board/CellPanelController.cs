@@ -107,6 +107,7 @@ public sealed class CellPanelController : PanelController<CellPanel>
         try
         {
             await _mergeManager.LoadFoodPanelFromStorage(record, _panel.Transform);
+            Log.Warning($"v _initializedCellsCount {InitializedCellsCount}");
         }
         catch (Exception e)
         {
@@ -122,7 +123,10 @@ public sealed class CellPanelController : PanelController<CellPanel>
             return;
         IsLoading = true;
         while (s_initializedCellsCount < CellsCount)
+        {
+            Log.Warning($"v _initializedCellsCount {s_initializedCellsCount}");
             await TaskUtils.NextFrame();
+        }
         _clientsManager.BlockOtherProducts(fromStorage: true);
         s_isLoading = false;
     }

@@ -21,20 +21,20 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
         adMediationSdk.OnBannerAdLoadFailed += OnLoadFailed;
         IsInitialized = true;
         Load();
-        Log.Info("Banner ad provider initialized");
+        Log.Warning("Banner ad provider initialized");
     }
 
     public void ShowBanner()
     {
         if (isSkipAds.Value)
         {
-            Log.Info("Show Banner IsBreakBanner ");
+            Log.Warning("Show Banner IsBreakBanner ");
             HideBanner();
             return;
         }
         if (IsBannerActive)
         {
-            Log.Info("Show Banner IsBannerActive");
+            Log.Warning("Show Banner IsBannerActive");
             return;
         }
         if (!_isBannerLoaded)
@@ -45,7 +45,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
         }
         bannerADSCounter.Value += 1;
         adMediationSdk.ShowBanner();
-        Log.Info("Show Banner");
+        Log.Warning("Show Banner");
         IsBannerActive = true;
     }
 
@@ -53,7 +53,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
     {
         if (!IsBannerActive)
             return;
-        Log.Info("Hide Banner");
+        Log.Warning("Hide Banner");
         adMediationSdk.HideBanner();
         IsBannerActive = false;
     }
@@ -62,7 +62,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
     {
         if (_isBannerLoaded)
             return;
-        Log.Info("Load banner start");
+        Log.Warning("Load banner start");
         IsBannerActive = false;
         try
         {
@@ -76,7 +76,7 @@ public sealed class BannerAdProvider(IStatesService statesService, IAdMediationS
 
     private void OnLoaded()
     {
-        Log.Info("Banner ad loaded");
+        Log.Warning("Banner ad loaded");
         _isBannerLoaded = true;
         if (statesService.CurrentState is MainPageState or LevelState)
             ShowBanner();

@@ -72,7 +72,7 @@ public sealed class RewardedAvailableAdProvider(
 
     private void Load()
     {
-        Log.Info("Load Rewarded started");
+        Log.Warning("Load Rewarded started");
         try
         {
             adMediationSdk.LoadRewardedAd();

@@ -69,7 +69,7 @@ public sealed class LocalizationService : ILocalizationService
         if (_userLocale is not null && !isDeviceLanguage)
             _userLocale.Value = langId;
         _table.CurrentLanguage = language;
-        Log.Info("[Localization] CurrentLanguage = " + _table.CurrentLanguage);
+        Log.Warning("[Localization] CurrentLanguage = " + _table.CurrentLanguage);
         OnLanguageChanged?.Invoke();
     }
 

@@ -106,6 +106,6 @@ public sealed class PendingRewardsTests : IDisposable
         _world.Host.RunFrames(1);
 
         Assert.Equal([false, true], _world.MainPageInput);
-        Assert.Contains(_world.Host.Lines, l => l.Message == "[PendingRewards] batches waiting: 0, cancelled: False");
+        Assert.Contains(_world.Host.Lines, l => l.Message.Contains("Any() False", StringComparison.Ordinal));
     }
 }

@@ -82,7 +82,7 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal(1, _changes);
         Assert.Equal("Annehmen", _service.GetTranslation("Privacy/Accept"));
         Assert.Equal("TStdMinSek", Suffixes);
-        Assert.Contains(_world.Host.Lines, l => l.Message == "[Localization] CurrentLanguage = German");
+        Assert.Contains("[Localization] CurrentLanguage = German", _world.Warnings);
 
         _service.SetLanguage("");
         Assert.Equal(2, _changes);
