@@ -211,20 +211,17 @@ internal sealed unsafe class DesktopHost : IDisposable
         _world.Screen.Density = _window.DisplayScale;
     }
 
-    private void Warn(string message)
-    {
-        if (_world is null)
-            Console.Error.WriteLine($"[warning] {message}");
-        else
-            _world.Log.Warning(message);
-    }
+    private void Warn(string message) => Report(LogLevel.Warning, message);
 
-    private void Error(string message)
+    private void Error(string message) => Report(LogLevel.Error, message);
+
+    /// <summary>Logs through the world once it exists; before that, straight to the console in the same form.</summary>
+    private void Report(LogLevel level, string message)
     {
         if (_world is null)
-            Console.Error.WriteLine($"[error] {message}");
+            WriteLog(new LogEntry(level, message, null, Environment.CurrentManagedThreadId));
         else
-            _world.Log.Error(message);
+            _world.Log.Write(level, message, null);
     }
 
     private static void WriteLog(LogEntry entry)

@@ -29,9 +29,6 @@ public sealed class Animation : Component, IAnimated
     /// <summary>Whether any clip is playing.</summary>
     public bool IsPlayingAny => IsActiveAndEnabled && _playback.Running;
 
-    /// <summary>The clip playing, if any.</summary>
-    public AnimationClip? CurrentClip => IsPlayingAny ? _playback.Clip : null;
-
     /// <summary>Seconds into the clip playing.</summary>
     public float Time => IsPlayingAny ? _playback.Time : 0f;
 

@@ -78,8 +78,6 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Sets a trigger; it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => _triggers.Add(name);
 
-    public void ResetTrigger(string name) => _triggers.Remove(name);
-
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     public void SetBool(string name, bool value) => _bools[name] = value;

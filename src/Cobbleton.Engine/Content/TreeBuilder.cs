@@ -126,12 +126,12 @@ internal sealed class TreeBuilder
     private void AddComponent(GameObject go, JToken token, ValueContext context)
     {
         var file = context.File;
-        if (token is not JObject spec || spec["type"] is not JValue { Type: JTokenType.String } typeName)
+        if (token is not JObject description || description["type"] is not JValue { Type: JTokenType.String } typeName)
         {
             _errors.Add(file.ErrorAt(token, "a component is an object with a \"type\" and its \"properties\""));
             return;
         }
-        ContentJson.CheckKeys(spec, file, _errors, "a component", "type", "properties");
+        ContentJson.CheckKeys(description, file, _errors, "a component", "type", "properties");
         var type = Attempt(() => ContentTypes.Resolve((string)typeName!, typeof(Component), file, typeName));
         if (type is null)
             return;
@@ -150,9 +150,9 @@ internal sealed class TreeBuilder
             _errors.Add(file.ErrorAt(typeName, $"{type.Name} could not be made: {e.InnerException.Message}"));
             return;
         }
-        if (spec["properties"] is JObject values)
+        if (description["properties"] is JObject values)
             _wiring.Add(() => ContentObjects.Populate(component, values, context));
-        else if (spec["properties"] is { } wrong)
+        else if (description["properties"] is { } wrong)
             _errors.Add(file.ErrorAt(wrong, "\"properties\" maps member names to values"));
     }
 

@@ -55,13 +55,9 @@ public abstract class Component
 
     public void StopCoroutine(Coroutine? routine) => GameObject.World.Coroutines.Stop(routine);
 
-    public void StopAllCoroutines() => GameObject.World.Coroutines.StopAll(this);
-
     /// <summary>Calls <paramref name="action"/> after <paramref name="first"/> seconds of scaled time and then every <paramref name="interval"/> seconds.</summary>
     public void InvokeRepeating(Action action, float first, float interval) =>
         GameObject.World.Timers.Start(this, action, first, interval);
-
-    public void CancelInvoke() => GameObject.World.Timers.CancelAll(this);
 
     protected internal virtual void Awake() { }
 

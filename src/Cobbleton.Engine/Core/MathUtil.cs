@@ -23,8 +23,6 @@ public static class MathUtil
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-
     public static float InverseLerp(float a, float b, float value) => Math.Abs(b - a) < 1e-9f ? 0f : Math.Clamp((value - a) / (b - a), 0f, 1f);
 
     public static float MoveTowards(float current, float target, float maxDelta) =>
@@ -36,9 +34,6 @@ public static class MathUtil
         var length = delta.Length();
         return length <= maxDistance || length < 1e-9f ? target : current + delta / length * maxDistance;
     }
-
-    /// <summary>Decibels to a linear gain; -80 dB and below is silence.</summary>
-    public static float DecibelsToGain(float decibels) => decibels <= -80f ? 0f : MathF.Pow(10f, decibels / 20f);
 
     private static float Normalize(float degrees)
     {

@@ -22,8 +22,6 @@ public sealed class Scene
 
     public GameObject? FindRoot(string name) => _roots.FirstOrDefault(r => r.Name == name && !r.IsDestroyed);
 
-    internal int IndexOfRoot(GameObject go) => _roots.IndexOf(go);
-
     internal void AddRoot(GameObject go)
     {
         if (!_roots.Contains(go))

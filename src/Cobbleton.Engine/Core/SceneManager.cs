@@ -35,9 +35,6 @@ public sealed class SceneManager
 
     public Task<Scene> LoadAdditiveAsync(int buildIndex) => LoadAsync(NameOf(buildIndex), additive: true);
 
-    /// <summary>Replaces every loaded scene (the persistent one aside) with the named scene.</summary>
-    public Task<Scene> LoadSingleAsync(string name) => LoadAsync(name, additive: false);
-
     /// <summary>Builds and activates a scene at once; the host uses it for the first scene.</summary>
     public Scene LoadNow(string name, bool additive = false)
     {

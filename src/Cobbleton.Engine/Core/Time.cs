@@ -9,8 +9,6 @@ public static class Time
 
     public static float UnscaledDeltaTime => Current.UnscaledDeltaTime;
 
-    public static float TimeSinceStart => (float)Current.Time;
-
     public static double RealtimeSinceStartup => Current.RealtimeSinceStartup;
 
     public static int FrameCount => Current.FrameCount;

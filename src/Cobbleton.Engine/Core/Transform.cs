@@ -95,8 +95,6 @@ public class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.IndexOfRoot(GameObject) ?? 0;
-
     public void SetSiblingIndex(int index)
     {
         if (Parent is null)

@@ -9,6 +9,4 @@ public sealed class ScreenInfo
 
     /// <summary>Physical pixels per logical pixel of the window (2 on a dense display).</summary>
     public float Density { get; set; } = 1f;
-
-    public float Aspect => Height == 0 ? 1f : (float)Width / Height;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Cobbleton.Engine.Input;
 
+/// <summary>What a pointer event reports.</summary>
 public enum PointerEventKind : byte
 {
     Down,
@@ -15,6 +16,7 @@ public enum PointerEventKind : byte
 /// <summary>A pointer event from the host, in play-area pixels with a top-left origin, stamped with host seconds.</summary>
 public readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Position, double Time, Vector2 Scroll = default);
 
+/// <summary>The keys that text fields and the back action listen to.</summary>
 public enum KeyCode
 {
     None,

@@ -59,8 +59,6 @@ public sealed class InputSystem : IFrameSystem
         _raycasters.Sort(static (a, b) => b.Priority.CompareTo(a.Priority));
     }
 
-    public void RemoveRaycaster(IPointerRaycaster raycaster) => _raycasters.Remove(raycaster);
-
     /// <summary>What would receive a press at <paramref name="position"/>.</summary>
     public IPointerReceiver? Raycast(Vector2 position)
     {

@@ -68,13 +68,6 @@ public sealed class NavAgent : Component
         Velocity = Vector3.Zero;
     }
 
-    /// <summary>Moves the agent at once, dropping its path.</summary>
-    public void Warp(Vector3 position)
-    {
-        ResetPath();
-        Transform.Position = position;
-    }
-
     internal void Advance(float deltaTime)
     {
         if (HasPath && !_surface!.IsActiveAndEnabled)

@@ -48,8 +48,6 @@ internal sealed class NavGrid
         return ((int)MathF.Floor(local.X), (int)MathF.Floor(local.Y));
     }
 
-    public Vector2 CenterOf(int index) => Origin + new Vector2(index % Width + 0.5f, index / Width + 0.5f) * CellSize;
-
     /// <summary>
     /// The walkable point nearest to <paramref name="point"/> within <paramref name="maxDistance"/>, in any region
     /// (<paramref name="region"/> 0) or only in the given one.

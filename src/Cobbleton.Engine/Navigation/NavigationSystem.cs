@@ -11,8 +11,6 @@ public sealed class NavigationSystem : IFrameSystem
 
     public FramePhase Phase => FramePhase.Animation;
 
-    public IReadOnlyList<NavSurface> Surfaces => _surfaces;
-
     public static void Install(World world) => world.AddSystem(new NavigationSystem());
 
     public void Run(World world)

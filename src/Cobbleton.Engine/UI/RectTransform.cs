@@ -97,9 +97,6 @@ public class RectTransform : Transform
 
     public Vector2 Size => new(Rect.Width, Rect.Height);
 
-    /// <summary>Whether a canvas places this rectangle over the screen, ignoring anchors and position.</summary>
-    public bool IsDrivenByCanvas => _driven;
-
     /// <summary>Sets the size along one axis (0 horizontal, 1 vertical) whatever the anchors span.</summary>
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {

@@ -10,7 +10,7 @@ namespace Cobbleton.Platform.Ads;
 /// <summary>The network's two debuggers: its ad units and their states, and the creative shown last.</summary>
 public sealed partial class LocalAdNetwork
 {
-    public const string DebuggerTemplate = "Ads/Debugger";
+    private const string DebuggerTemplate = "Ads/Debugger";
 
     private HouseAdView? _debugger;
     private bool _debuggerShowsCreative;
@@ -39,7 +39,7 @@ public sealed partial class LocalAdNetwork
     }
 
     /// <summary>One line per unit; the key is only said to be set, never shown.</summary>
-    public string DescribeUnits()
+    private string DescribeUnits()
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"Network {NetworkName}: {(IsInitialized ? "ready" : "not started")}, key {(string.IsNullOrEmpty(SdkKey) ? "missing" : "set")}");
@@ -56,7 +56,7 @@ public sealed partial class LocalAdNetwork
         return text.ToString().TrimEnd('\n');
     }
 
-    public string DescribeCreative()
+    private string DescribeCreative()
     {
         if (LastShown is not { } shown)
             return "No ad has been shown yet.";

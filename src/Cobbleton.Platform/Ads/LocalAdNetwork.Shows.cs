@@ -10,8 +10,8 @@ namespace Cobbleton.Platform.Ads;
 /// <summary>The full-screen ads and the banner, drawn from the templates "Ads/FullScreen" and "Ads/Banner".</summary>
 public sealed partial class LocalAdNetwork
 {
-    public const string FullScreenTemplate = "Ads/FullScreen";
-    public const string BannerTemplate = "Ads/Banner";
+    private const string FullScreenTemplate = "Ads/FullScreen";
+    private const string BannerTemplate = "Ads/Banner";
 
     /// <summary>Above the pages (up to 30) and the tutorial overlay (60), below the popups (100 and up).</summary>
     public const int BannerSortingOrder = 70;

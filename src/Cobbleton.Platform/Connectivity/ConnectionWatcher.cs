@@ -13,7 +13,7 @@ namespace Cobbleton.Platform.Connectivity;
 /// </summary>
 public sealed class ConnectionWatcher : IConnectionWatcher, IDisposable
 {
-    public static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
 
     private readonly Func<IEnumerable<NetworkLink>> _readLinks;
     private readonly Func<string, int, CancellationToken, Task<bool>> _probe;

@@ -11,7 +11,7 @@ namespace Cobbleton.Platform.Mail;
 /// </summary>
 public sealed class SmtpMailClient(MailSettings settings)
 {
-    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
     public TimeSpan Timeout { get; init; } = DefaultTimeout;
 

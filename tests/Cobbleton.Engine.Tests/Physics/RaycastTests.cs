@@ -47,7 +47,7 @@ public sealed class RaycastTests : IDisposable
                 break;
         }
 
-        var found = Physics3D.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit, maxDistance, ~(1 << 3));
+        var found = _host.World.Get<Physics3DSystem>().Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit, maxDistance, ~(1 << 3));
 
         Assert.Equal(distance.HasValue, found);
         if (distance is { } expected)

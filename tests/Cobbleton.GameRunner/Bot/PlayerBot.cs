@@ -277,9 +277,3 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
         Recorder(kind + string.Concat(points.Select(p => FormattableString.Invariant($" {p.X * scale:0} {p.Y * scale:0}"))));
     }
 }
-
-/// <summary>Raised when the caller asked to stop at a milestone.</summary>
-public sealed class StopRequested(Milestone milestone) : Exception($"stopped at {milestone}")
-{
-    public Milestone Milestone => milestone;
-}

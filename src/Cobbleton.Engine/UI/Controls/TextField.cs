@@ -42,8 +42,6 @@ public class TextField : Selectable, IPointerClickHandler, IFocusHandler
 
     private UiRaycaster? Raycaster => GameObject.World.TryGet<UiRaycaster>();
 
-    public void SetTextWithoutNotify(string text) => SetText(text, notify: false);
-
     /// <summary>Starts editing with the caret at the end of the text.</summary>
     public void Focus()
     {

@@ -14,15 +14,6 @@ public sealed class ToggleGroup : Component
 
     public bool AnyTogglesOn() => _toggles.Exists(static t => t.IsOn);
 
-    public Toggle? FirstActiveToggle() => _toggles.Find(static t => t.IsOn);
-
-    /// <summary>Switches every toggle off, even when the group does not allow it otherwise.</summary>
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        foreach (var toggle in _toggles.ToArray())
-            toggle.Force(false, notify);
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))

@@ -41,8 +41,6 @@ public sealed class UiRaycaster : IPointerRaycaster, IPointerReceiver, IFrameSys
     /// <summary>The object of the pointer target under the pointer, as of this frame.</summary>
     public GameObject? Hovered { get; private set; }
 
-    public bool IsPointerOverUi(Vector2 screen) => _ui.HitTest(screen) is not null;
-
     /// <summary>Gives the keyboard focus to <paramref name="component"/>; the one that had it hears that it lost it.</summary>
     public void SetFocus(Component? component)
     {

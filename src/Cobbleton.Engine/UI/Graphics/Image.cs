@@ -37,16 +37,6 @@ public sealed class Image : Graphic, ILayoutSource
 
     public int LayoutPriority => 0;
 
-    /// <summary>Sizes the rectangle to the sprite's size in reference pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (ActiveSprite is { } sprite && RectTransform is { } rect)
-        {
-            rect.SetSizeWithCurrentAnchors(0, sprite.Size.X);
-            rect.SetSizeWithCurrentAnchors(1, sprite.Size.Y);
-        }
-    }
-
     public float GetMinSize(int axis) => 0f;
 
     public float GetPreferredSize(int axis)

@@ -1,5 +1,6 @@
 namespace Cobbleton.Game.Core.Device;
 
+/// <summary>How strong a vibration of the device is.</summary>
 public enum VibrateType : byte
 {
     Light = 0,

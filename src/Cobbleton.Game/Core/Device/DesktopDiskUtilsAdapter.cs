@@ -31,17 +31,3 @@ public sealed class DesktopDiskUtilsAdapter : IDiskUtilsAdapter
         return folder;
     }
 }
-
-/// <summary>A fixed answer of 30000 MB, for tools; the factory does not make it.</summary>
-public sealed class EditorDiskUtilsAdapter : IDiskUtilsAdapter
-{
-    public int GetTotalDiskSpaceMb() => 30000;
-
-    public int GetFreeDiskSpaceMb() => 30000;
-}
-
-/// <summary>Makes the adapter of the machine the game runs on.</summary>
-public sealed class DiskUtilsAdaptersFabric
-{
-    public IDiskUtilsAdapter CreateAdapter() => new DesktopDiskUtilsAdapter();
-}
