@@ -13,8 +13,12 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var dataDir = Argument(args, "--data-dir") ?? throw new ArgumentException("--data-dir is required");
-        var scenarioName = Argument(args, "--scenario") ?? "boot";
+        if (Argument(args, "--data-dir") is not { } dataDir)
+        {
+            Console.Error.WriteLine("usage: Cobbleton.GameRunner --data-dir DIR [--scenario play|level|monkey|first-start|second-start|mute-music|muted-start] [scenario options]");
+            return 2;
+        }
+        var scenarioName = Argument(args, "--scenario") ?? "play";
         Directory.CreateDirectory(dataDir);
         // --culture runs the whole game as a player with that regional format would, on every thread.
         if (Argument(args, "--culture") is { } culture)
