@@ -163,32 +163,60 @@ public sealed class PreferenceStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_save_tries_again_keeping_the_old_as_backup()
+    /// <summary>Where a write fails: the new file, the copy that becomes the backup, or a folder in the way.</summary>
+    public static TheoryData<string, bool> Obstacles => new()
+    {
+        { ".tmp", true },
+        { ".bak.tmp", true },
+        { ".tmp", false },
+    };
+
+    [FullDiskTheory]
+    [MemberData(nameof(Obstacles))]
+    public void Failing_writes_are_logged_once_keep_both_files_whole_and_saving_resumes_when_the_disk_takes_it(string at, bool fullDisk)
     {
         using var host = Run();
         var store = host.World.Get<PreferenceStore>();
-        store.SetInt("level", 1);
-        store.Save();
-        store.WaitForWrites();
-        var before = File.ReadAllBytes(store.FilePath);
+        for (var level = 1; level <= 2; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            store.WaitForWrites();
+        }
+        var file = File.ReadAllBytes(store.FilePath);
+        var backup = File.ReadAllBytes(store.FilePath + ".bak");
 
-        // A folder where the temporary file must go makes every write fail, as a full disk would.
-        Directory.CreateDirectory(store.FilePath + ".tmp");
-        store.SetInt("level", 2);
+        var obstacle = store.FilePath + at;
+        if (fullDisk)
+            FullDisk.Fill(obstacle);
+        else
+            Directory.CreateDirectory(obstacle);
+        for (var level = 3; level <= 8; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            host.RunFrame();
+            store.WaitForWrites();
+        }
+        var failure = Assert.Single(host.Errors);
+        Assert.Contains("could not write", failure.Message, StringComparison.Ordinal);
+        if (fullDisk)
+            Assert.Contains("No space left", failure.Message, StringComparison.Ordinal);
+        Assert.Equal(file, File.ReadAllBytes(store.FilePath));
+        Assert.Equal(backup, File.ReadAllBytes(store.FilePath + ".bak"));
+        Assert.Equal(8, store.GetInt("level"));
+
+        if (fullDisk)
+            FullDisk.Free(obstacle);
+        else
+            Directory.Delete(obstacle);
         store.Save();
         host.RunFrame();
         store.WaitForWrites();
-        Assert.Contains(host.Errors, e => e.Message.Contains("could not write", StringComparison.Ordinal));
-        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
-
-        Directory.Delete(store.FilePath + ".tmp");
-        store.Save();
-        host.RunFrame();
-        store.WaitForWrites();
-        var (key, value) = Assert.Single(Load().Values);
-        Assert.Equal(("level", 2), (key, value.Int));
-        Assert.Equal(before, File.ReadAllBytes(store.FilePath + ".bak"));
+        Assert.Equal(8, Load().Values["level"].Int);
+        Assert.Equal(file, File.ReadAllBytes(store.FilePath + ".bak"));
+        Assert.Contains(host.Lines, l => l.Message.Contains("written again, after 6 failed writes", StringComparison.Ordinal));
+        Assert.Single(host.Errors);
     }
 
     [Fact]
