@@ -72,7 +72,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Keys_hold_one_kind_at_a_time_and_a_missing_or_other_kind_reads_as_the_default()
+    public void Keys_hold_one_kind_at_a_time_and_a_missing_or_other_kind_reads_as_the_default_the_other_moved_aside()
     {
         using var host = Run();
         var store = UserPreferences.Store;
@@ -85,7 +85,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("none", UserPreferences.GetString("a", "none"));
         UserPreferences.SetString("a", "five");
         Assert.Equal(-1, UserPreferences.GetInt("a", -1));
-        Assert.Equal("five", UserPreferences.GetString("a"));
+        Assert.Equal("", UserPreferences.GetString("a"));
+        Assert.Equal("five", UserPreferences.GetString("a.damaged"));
 
         UserPreferences.SetFloat("b", 2.5f);
         UserPreferences.DeleteKey("a");
@@ -161,6 +162,44 @@ public sealed class PreferenceStoreTests : IDisposable
             Made++;
             return Value;
         }
+    }
+
+    /// <summary>A key read as one kind while the file has it in another section, and the text its value is kept as.</summary>
+    public static TheoryData<string, string, object, string> WrongSections => new()
+    {
+        { "float", "2.5", 7, "2.5" },
+        { "text", "\"5\"", 7, "5" },
+        { "int", "3", 0.25f, "3" },
+        { "text", "\"1.5\"", 0.25f, "1.5" },
+        { "int", "12", "fallback", "12" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongSections))]
+    public void A_value_in_the_wrong_section_gives_the_default_once_logged_and_is_kept_aside_in_the_next_runs(string section, string stored, object fallback, string kept)
+    {
+        var sections = new[] { "int", "float", "text" }.Select(name =>
+            $"\"{name}\": {{ {(name == section ? $"\"Money\": {stored}, " : "")}\"{name}Healthy\": {(name == "text" ? "\"ok\"" : "1")} }}");
+        File.WriteAllText(_folder.File("preferences.json"), $"{{ \"format\": 1, {string.Join(", ", sections)} }}");
+
+        using (var host = Run())
+        {
+            var store = host.World.Get<PreferenceStore>();
+            Assert.Equal(fallback, Read(store, fallback));
+            Assert.Equal(fallback, Read(store, fallback));
+            var warning = Assert.Single(host.Lines, l => l.Level == LogLevel.Warning);
+            Assert.Contains("\"Money\"", warning.Message, StringComparison.Ordinal);
+            Assert.Contains($"stands in \"{section}\"", warning.Message, StringComparison.Ordinal);
+            Assert.Equal(kept, store.GetString("Money.damaged"));
+        }
+
+        var (values, _) = Load();
+        Assert.False(values.ContainsKey("Money"));
+        Assert.Equal(kept, values["Money.damaged"].Text);
+        Assert.Equal((1, 1f, "ok"), (values["intHealthy"].Int, values["floatHealthy"].Float, values["textHealthy"].Text));
+        using var next = Run();
+        Assert.Equal(fallback, Read(next.World.Get<PreferenceStore>(), fallback));
+        Assert.DoesNotContain(next.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     /// <summary>Where a write fails: the new file, the copy that becomes the backup, or a folder in the way.</summary>
@@ -239,6 +278,14 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private (Dictionary<string, PreferenceValue> Values, PreferenceSource Source) Load() =>
         new PreferenceFile(_folder.Path, new LogStream(), () => DateTime.UnixEpoch).Load();
+
+    /// <summary>Reads "Money" as the kind of <paramref name="fallback"/>, with it as the default.</summary>
+    private static object Read(PreferenceStore store, object fallback) => fallback switch
+    {
+        int i => store.GetInt("Money", i),
+        float f => store.GetFloat("Money", f),
+        _ => store.GetString("Money", (string)fallback),
+    };
 
     private static void Set(PreferenceStore store, string key, object value)
     {
