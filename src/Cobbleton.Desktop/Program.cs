@@ -52,6 +52,8 @@ public static class Program
             var folder = Path.GetFullPath(options.DataFolder ?? DataFolderLocator.Default());
             if (!DataFolderCheck.TryPrepare(folder, out var error))
                 return Refuse(ExitCode.DataFolderUnusable, OneLine(error));
+            if (error.Length > 0)
+                Console.Error.WriteLine($"Cobbleton: {OneLine(error)}");
             var held = InstanceLock.TryAcquire(folder, out var another, out error);
             if (held is null)
                 return Refuse(another ? ExitCode.AlreadyRunning : ExitCode.DataFolderUnusable, OneLine(error));

@@ -1,9 +1,15 @@
+using Cobbleton.Game.Core.Device;
+
 namespace Cobbleton.Desktop.Storage;
 
 /// <summary>Makes sure the data folder exists and takes files, before anything is written into it.</summary>
 internal static class DataFolderCheck
 {
-    /// <summary>Creates the folder if needed and writes and removes a probe file; false with the reason if that fails.</summary>
+    /// <summary>
+    /// Creates the folder if needed and writes and removes a probe file; false with the reason if that fails. A full
+    /// disk is no reason to refuse: the game plays from what it has and saves once there is room, so that gives
+    /// true with a note in <paramref name="error"/>.
+    /// </summary>
     public static bool TryPrepare(string folder, out string error)
     {
         error = "";
@@ -17,6 +23,11 @@ internal static class DataFolderCheck
                 stream.WriteByte(0);
                 stream.Flush(flushToDisk: true);
             }
+            return true;
+        }
+        catch (IOException e) when (SpaceOnDiskController.IsDiskFull(e))
+        {
+            error = $"the disk of the data folder '{folder}' is full ({e.Message}); the game starts and saves once there is room";
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

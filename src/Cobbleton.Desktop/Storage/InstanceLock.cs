@@ -22,10 +22,7 @@ internal sealed class InstanceLock : IDisposable
         try
         {
             var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            stream.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n");
-            stream.Write(pid);
-            stream.Flush();
+            WriteProcessId(stream);
             return new InstanceLock(stream);
         }
         catch (IOException)
@@ -42,4 +39,20 @@ internal sealed class InstanceLock : IDisposable
     }
 
     public void Dispose() => _stream.Dispose();
+
+    // The number is a note for a person looking at the folder; the open file is the lock. A disk too full to take
+    // the note must not pass for another copy holding the folder.
+    private static void WriteProcessId(FileStream stream)
+    {
+        try
+        {
+            stream.SetLength(0);
+            stream.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n"));
+            stream.Flush();
+        }
+        catch (IOException)
+        {
+            // The lock holds without its note.
+        }
+    }
 }

@@ -99,7 +99,7 @@ internal static class PreferenceFormat
     private static string WithPoint(string number) =>
         number.Contains('.') || number.Contains('E') ? number : number + ".0";
 
-    private static string SectionName(PreferenceKind kind) => kind switch
+    public static string SectionName(PreferenceKind kind) => kind switch
     {
         PreferenceKind.Int => "int",
         PreferenceKind.Float => "float",

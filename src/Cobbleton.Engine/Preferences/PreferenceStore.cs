@@ -13,6 +13,12 @@ namespace Cobbleton.Engine.Preferences;
 /// </summary>
 public sealed class PreferenceStore : IFrameSystem
 {
+    /// <summary>
+    /// Added to a key to name where a value that could not be read as it stands is kept, as text: the player's
+    /// data is never dropped, and the key itself starts again from its default.
+    /// </summary>
+    public const string DamagedSuffix = ".damaged";
+
     private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(10);
 
     private readonly PreferenceFile _file;
@@ -81,15 +87,18 @@ public sealed class PreferenceStore : IFrameSystem
 
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
 
-    /// <summary>The integer under <paramref name="key"/>; the default when the key is missing or holds another kind.</summary>
+    /// <summary>
+    /// The integer under <paramref name="key"/>; the default when the key is missing. A key that holds another kind
+    /// gives the default too, and its value is moved aside (see <see cref="DamagedSuffix"/>).
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        Find(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
+        Find(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Find(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+        Find(key, PreferenceKind.Float, out var v) ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        Find(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text! : defaultValue;
+        Find(key, PreferenceKind.Text, out var v) ? v.Text! : defaultValue;
 
     public bool HasKey(string key) => Values.ContainsKey(key) || _deferred.ContainsKey(key);
 
@@ -170,12 +179,27 @@ public sealed class PreferenceStore : IFrameSystem
 
     private bool HasUnsavedChanges => _deferred.Count > 0 || (_loaded is not null && (_lastSnapshot?.Version ?? 0) != _version);
 
-    /// <summary>The value under <paramref name="key"/>, its deferred text made first if it has one.</summary>
-    private bool Find(string key, out PreferenceValue value)
+    /// <summary>The value of <paramref name="kind"/> under <paramref name="key"/>, its deferred text made first if it has one.</summary>
+    private bool Find(string key, PreferenceKind kind, out PreferenceValue value)
     {
         if (_deferred.Remove(key, out var source))
             MakeText(key, source);
-        return Values.TryGetValue(key, out value);
+        if (!Values.TryGetValue(key, out value))
+            return false;
+        if (value.Kind == kind)
+            return true;
+        SetAside(key, value, kind);
+        return false;
+    }
+
+    // A value of the wrong kind is a damaged save or an old game's; reading it as zero would lose it unseen.
+    private void SetAside(string key, PreferenceValue value, PreferenceKind wanted)
+    {
+        var asideKey = key + DamagedSuffix;
+        _log.Warning($"Preferences: \"{key}\" is read from \"{PreferenceFormat.SectionName(wanted)}\" but stands in \"{PreferenceFormat.SectionName(value.Kind)}\"; the default is used and the value is kept under \"{asideKey}\".");
+        Values.Remove(key);
+        Values[asideKey] = PreferenceValue.Of(value.ToString());
+        _version++;
     }
 
     private void MakeDeferredTexts()

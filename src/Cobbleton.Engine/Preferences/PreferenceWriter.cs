@@ -5,7 +5,8 @@ namespace Cobbleton.Engine.Preferences;
 /// <summary>
 /// Writes snapshots off the frame thread, one at a time. A snapshot handed over while another is being written
 /// replaces any that still waits, so only the newest reaches the disk. A failed write is logged and leaves the old
-/// file; the same snapshot handed over again is tried again.
+/// file; the same snapshot handed over again is tried again. A disk that keeps failing (full, say) is logged once,
+/// when the failures start, and once more when a write gets through again, not at every save in between.
 /// </summary>
 internal sealed class PreferenceWriter
 {
@@ -18,6 +19,7 @@ internal sealed class PreferenceWriter
     private long _writtenVersion = -1;
     private int _writesCompleted;
     private int _writesFailed;
+    private int _failuresInARow;
 
     public PreferenceWriter(PreferenceFile file, LogStream log)
     {
@@ -80,12 +82,16 @@ internal sealed class PreferenceWriter
                 _file.Write(snapshot.Values);
                 _writtenVersion = snapshot.Version;
                 Interlocked.Increment(ref _writesCompleted);
+                if (_failuresInARow > 0)
+                    _log.Info($"Preferences: {PreferenceFile.FileName} is written again, after {_failuresInARow} failed writes.");
+                _failuresInARow = 0;
             }
             catch (Exception e)
             {
                 // Disk full, a locked or vanished folder: any failure must leave the writer ready for the next save.
                 Interlocked.Increment(ref _writesFailed);
-                _log.Error($"Preferences: could not write {PreferenceFile.FileName} ({e.Message}); the previous file is kept and the next save tries again.");
+                if (_failuresInARow++ == 0)
+                    _log.Error($"Preferences: could not write {PreferenceFile.FileName} ({e.Message}); the previous file is kept and every later save tries again.");
             }
         }
     }

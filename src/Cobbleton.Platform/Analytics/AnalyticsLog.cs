@@ -32,7 +32,8 @@ public sealed class AnalyticsLog(string name)
             return _file;
         Close();
         var file = new JsonLinesFile(Path.Combine(world.Host.DataFolder, "analytics", Name + ".jsonl"));
-        file.WriteFailed += e => Log.Warning($"[{Name}] {e.Message}");
+        file.WriteFailed += e => Log.Warning($"[{Name}] records cannot be written ({e.Message}); they are dropped until the disk takes them again.");
+        file.WriteResumed += dropped => Log.Info($"[{Name}] records are written again; {dropped} were dropped.");
         world.Quitting += () =>
         {
             if (ReferenceEquals(_file, file))

@@ -6,7 +6,9 @@ namespace Cobbleton.Platform.Analytics;
 
 /// <summary>
 /// An append-only file of JSON lines, bounded in size: past the limit the file is rolled over to ".1" and started
-/// afresh. Lines are written by a background thread, so a frame never waits for the disk.
+/// afresh. Lines are written by a background thread, so a frame never waits for the disk. A line the disk refuses
+/// (full, say) is dropped and leaves no part of itself behind; a run of refusals is reported once, when it starts,
+/// and its end once, with the number of lines dropped.
 /// </summary>
 public sealed class JsonLinesFile : IDisposable
 {
@@ -17,6 +19,8 @@ public sealed class JsonLinesFile : IDisposable
     private readonly Thread _writer;
     private readonly string _path;
     private readonly long _maxBytes;
+    private int _droppedInARow;
+    private int _linesDropped;
 
     public JsonLinesFile(string path, long maxBytes = 1024 * 1024)
     {
@@ -28,8 +32,14 @@ public sealed class JsonLinesFile : IDisposable
 
     public string FilePath => _path;
 
-    /// <summary>Failures of the writer, for the owner to log on its own thread.</summary>
+    /// <summary>Lines the disk refused since the file was opened; for diagnostics and tests.</summary>
+    public int LinesDropped => Volatile.Read(ref _linesDropped);
+
+    /// <summary>The first failure of the writer after it last wrote, raised on the writer's thread.</summary>
     public event Action<Exception>? WriteFailed;
+
+    /// <summary>A line written again after failures, with the number of lines dropped meanwhile; on the writer's thread.</summary>
+    public event Action<int>? WriteResumed;
 
     /// <summary>Queues one record as a JSON line; a full queue drops the record rather than block the frame.</summary>
     public void Append(object record) => _lines.TryAdd(JsonConvert.SerializeObject(record, Formatting.None));
@@ -47,18 +57,51 @@ public sealed class JsonLinesFile : IDisposable
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                var bytes = Utf8.GetBytes(line + "\n");
-                var info = new FileInfo(_path);
-                if (info.Exists && info.Length + bytes.Length > _maxBytes)
-                    File.Move(_path, _path + ".1", overwrite: true);
-                using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-                stream.Write(bytes);
+                Write(Utf8.GetBytes(line + "\n"));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                WriteFailed?.Invoke(e);
+                if (_droppedInARow++ == 0)
+                    WriteFailed?.Invoke(e);
+                Interlocked.Increment(ref _linesDropped);
+                continue;
             }
+            if (_droppedInARow > 0)
+                WriteResumed?.Invoke(_droppedInARow);
+            _droppedInARow = 0;
+        }
+    }
+
+    private void Write(byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        var info = new FileInfo(_path);
+        if (info.Exists && info.Length + bytes.Length > _maxBytes)
+            File.Move(_path, _path + ".1", overwrite: true);
+        // Unbuffered, so that a refused write fails here, where the part of the line that got in can be cut off
+        // again: a half line would glue itself to the next one.
+        using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        var start = stream.CanSeek ? stream.Length : -1;
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (IOException) when (start >= 0)
+        {
+            CutBack(stream, start);
+            throw;
+        }
+    }
+
+    private static void CutBack(FileStream stream, long length)
+    {
+        try
+        {
+            stream.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // A file that cannot be cut (a device, say) keeps what got in; the refusal itself is what is reported.
         }
     }
 }

@@ -50,6 +50,7 @@ public sealed class RemoteConfigBackend
                 throw new InvalidOperationException("no remote configuration address is set; the shipped values stay in force");
             var text = await ReadAsync(_address);
             _fetched = Parse(text);
+            NameUnknownEntries(_fetched);
             Info = new FetchInfo(LastFetchStatus.Success, FetchFailureReason.Unknown, DateTime.MinValue, DateTime.UtcNow);
         }
         catch (Exception e)
@@ -68,6 +69,16 @@ public sealed class RemoteConfigBackend
         _active = _fetched;
         _fetched = null;
         return Task.FromResult(true);
+    }
+
+    // The defaults name every entry the game reads; another one is kept, but a misspelt name would go unseen.
+    private void NameUnknownEntries(Dictionary<string, string> fetched)
+    {
+        if (_defaults.Count == 0)
+            return;
+        foreach (var key in fetched.Keys)
+            if (!_defaults.ContainsKey(key))
+                Log.Warning($"[RemoteConfig] The fetched document has an entry '{key}' that this game does not read.");
     }
 
     private async Task<string> ReadAsync(string address)

@@ -1,4 +1,5 @@
 using Cobbleton.Desktop.Storage;
+using Cobbleton.Testing;
 
 namespace Cobbleton.Desktop.Tests.Storage;
 
@@ -39,5 +40,19 @@ public class DataFolderCheckTests
         Assert.True(DataFolderCheck.TryPrepare(temp.Path, out _));
 
         Assert.Equal(new[] { temp.Join("preferences.json") }, Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [FullDiskFact]
+    public void A_full_disk_lets_the_game_start_with_a_note_and_leaves_no_probe()
+    {
+        using var temp = new TempFolder();
+        var probe = temp.Join($".write-check-{Environment.ProcessId}.tmp");
+        FullDisk.Fill(probe);
+
+        Assert.True(DataFolderCheck.TryPrepare(temp.Path, out var note));
+
+        Assert.Contains("is full", note);
+        Assert.Contains("No space left", note);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path));
     }
 }

@@ -1,4 +1,5 @@
 using Cobbleton.Desktop.Storage;
+using Cobbleton.Testing;
 
 namespace Cobbleton.Desktop.Tests.Storage;
 
@@ -34,5 +35,17 @@ public class InstanceLockTests
 
         Assert.NotNull(first);
         Assert.NotNull(second);
+    }
+
+    [FullDiskFact]
+    public void A_disk_too_full_for_the_process_number_still_gives_the_lock_and_still_keeps_a_second_copy_out()
+    {
+        using var temp = new TempFolder();
+        FullDisk.Fill(temp.Join(InstanceLock.FileName));
+
+        using var first = InstanceLock.TryAcquire(temp.Path, out _, out var error);
+        Assert.True(first is not null, error);
+        Assert.Null(InstanceLock.TryAcquire(temp.Path, out var another, out _));
+        Assert.True(another);
     }
 }

@@ -72,7 +72,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Keys_hold_one_kind_at_a_time_and_a_missing_or_other_kind_reads_as_the_default()
+    public void Keys_hold_one_kind_at_a_time_and_a_missing_or_other_kind_reads_as_the_default_the_other_moved_aside()
     {
         using var host = Run();
         var store = UserPreferences.Store;
@@ -85,7 +85,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("none", UserPreferences.GetString("a", "none"));
         UserPreferences.SetString("a", "five");
         Assert.Equal(-1, UserPreferences.GetInt("a", -1));
-        Assert.Equal("five", UserPreferences.GetString("a"));
+        Assert.Equal("", UserPreferences.GetString("a"));
+        Assert.Equal("five", UserPreferences.GetString("a.damaged"));
 
         UserPreferences.SetFloat("b", 2.5f);
         UserPreferences.DeleteKey("a");
@@ -163,32 +164,98 @@ public sealed class PreferenceStoreTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_failed_write_is_logged_keeps_the_old_file_and_the_next_save_tries_again_keeping_the_old_as_backup()
+    /// <summary>A key read as one kind while the file has it in another section, and the text its value is kept as.</summary>
+    public static TheoryData<string, string, object, string> WrongSections => new()
+    {
+        { "float", "2.5", 7, "2.5" },
+        { "text", "\"5\"", 7, "5" },
+        { "int", "3", 0.25f, "3" },
+        { "text", "\"1.5\"", 0.25f, "1.5" },
+        { "int", "12", "fallback", "12" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongSections))]
+    public void A_value_in_the_wrong_section_gives_the_default_once_logged_and_is_kept_aside_in_the_next_runs(string section, string stored, object fallback, string kept)
+    {
+        var sections = new[] { "int", "float", "text" }.Select(name =>
+            $"\"{name}\": {{ {(name == section ? $"\"Money\": {stored}, " : "")}\"{name}Healthy\": {(name == "text" ? "\"ok\"" : "1")} }}");
+        File.WriteAllText(_folder.File("preferences.json"), $"{{ \"format\": 1, {string.Join(", ", sections)} }}");
+
+        using (var host = Run())
+        {
+            var store = host.World.Get<PreferenceStore>();
+            Assert.Equal(fallback, Read(store, fallback));
+            Assert.Equal(fallback, Read(store, fallback));
+            var warning = Assert.Single(host.Lines, l => l.Level == LogLevel.Warning);
+            Assert.Contains("\"Money\"", warning.Message, StringComparison.Ordinal);
+            Assert.Contains($"stands in \"{section}\"", warning.Message, StringComparison.Ordinal);
+            Assert.Equal(kept, store.GetString("Money.damaged"));
+        }
+
+        var (values, _) = Load();
+        Assert.False(values.ContainsKey("Money"));
+        Assert.Equal(kept, values["Money.damaged"].Text);
+        Assert.Equal((1, 1f, "ok"), (values["intHealthy"].Int, values["floatHealthy"].Float, values["textHealthy"].Text));
+        using var next = Run();
+        Assert.Equal(fallback, Read(next.World.Get<PreferenceStore>(), fallback));
+        Assert.DoesNotContain(next.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    /// <summary>Where a write fails: the new file, the copy that becomes the backup, or a folder in the way.</summary>
+    public static TheoryData<string, bool> Obstacles => new()
+    {
+        { ".tmp", true },
+        { ".bak.tmp", true },
+        { ".tmp", false },
+    };
+
+    [FullDiskTheory]
+    [MemberData(nameof(Obstacles))]
+    public void Failing_writes_are_logged_once_keep_both_files_whole_and_saving_resumes_when_the_disk_takes_it(string at, bool fullDisk)
     {
         using var host = Run();
         var store = host.World.Get<PreferenceStore>();
-        store.SetInt("level", 1);
-        store.Save();
-        store.WaitForWrites();
-        var before = File.ReadAllBytes(store.FilePath);
+        for (var level = 1; level <= 2; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            store.WaitForWrites();
+        }
+        var file = File.ReadAllBytes(store.FilePath);
+        var backup = File.ReadAllBytes(store.FilePath + ".bak");
 
-        // A folder where the temporary file must go makes every write fail, as a full disk would.
-        Directory.CreateDirectory(store.FilePath + ".tmp");
-        store.SetInt("level", 2);
+        var obstacle = store.FilePath + at;
+        if (fullDisk)
+            FullDisk.Fill(obstacle);
+        else
+            Directory.CreateDirectory(obstacle);
+        for (var level = 3; level <= 8; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            host.RunFrame();
+            store.WaitForWrites();
+        }
+        var failure = Assert.Single(host.Errors);
+        Assert.Contains("could not write", failure.Message, StringComparison.Ordinal);
+        if (fullDisk)
+            Assert.Contains("No space left", failure.Message, StringComparison.Ordinal);
+        Assert.Equal(file, File.ReadAllBytes(store.FilePath));
+        Assert.Equal(backup, File.ReadAllBytes(store.FilePath + ".bak"));
+        Assert.Equal(8, store.GetInt("level"));
+
+        if (fullDisk)
+            FullDisk.Free(obstacle);
+        else
+            Directory.Delete(obstacle);
         store.Save();
         host.RunFrame();
         store.WaitForWrites();
-        Assert.Contains(host.Errors, e => e.Message.Contains("could not write", StringComparison.Ordinal));
-        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
-
-        Directory.Delete(store.FilePath + ".tmp");
-        store.Save();
-        host.RunFrame();
-        store.WaitForWrites();
-        var (key, value) = Assert.Single(Load().Values);
-        Assert.Equal(("level", 2), (key, value.Int));
-        Assert.Equal(before, File.ReadAllBytes(store.FilePath + ".bak"));
+        Assert.Equal(8, Load().Values["level"].Int);
+        Assert.Equal(file, File.ReadAllBytes(store.FilePath + ".bak"));
+        Assert.Contains(host.Lines, l => l.Message.Contains("written again, after 6 failed writes", StringComparison.Ordinal));
+        Assert.Single(host.Errors);
     }
 
     [Fact]
@@ -211,6 +278,14 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private (Dictionary<string, PreferenceValue> Values, PreferenceSource Source) Load() =>
         new PreferenceFile(_folder.Path, new LogStream(), () => DateTime.UnixEpoch).Load();
+
+    /// <summary>Reads "Money" as the kind of <paramref name="fallback"/>, with it as the default.</summary>
+    private static object Read(PreferenceStore store, object fallback) => fallback switch
+    {
+        int i => store.GetInt("Money", i),
+        float f => store.GetFloat("Money", f),
+        _ => store.GetString("Money", (string)fallback),
+    };
 
     private static void Set(PreferenceStore store, string key, object value)
     {

@@ -1,4 +1,5 @@
 using Cobbleton.Platform.Analytics;
+using Cobbleton.Testing;
 
 namespace Cobbleton.Platform.Tests.Analytics;
 
@@ -31,6 +32,23 @@ public sealed class DeviceIdentifierTests : IDisposable
         var id = DeviceIdentifier.Get(folder);
         Assert.Equal(isKept, id == kept);
         Assert.True(Guid.TryParse(id, out _));
+    }
+
+    [FullDiskFact]
+    public void On_a_full_disk_the_identifier_holds_for_the_run_and_is_kept_once_space_is_back()
+    {
+        var folder = Folder("full");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, DeviceIdentifier.FileName);
+        FullDisk.Fill(path);
+
+        var id = DeviceIdentifier.Get(folder);
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.Equal(id, DeviceIdentifier.Get(folder));
+
+        FullDisk.Free(path);
+        Assert.Equal(id, DeviceIdentifier.Get(folder));
+        Assert.Equal(id, File.ReadAllText(path));
     }
 
     private string Folder(string name) => Path.Combine(_root, name);

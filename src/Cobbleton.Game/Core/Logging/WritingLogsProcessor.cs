@@ -133,6 +133,8 @@ public sealed class WritingLogsProcessor
         CloseFileLocked();
         SessionFiles.DeleteAll(_folder);
         HasNoSpaceForWritingLogs = true;
+        // Said once, to the other listeners: this file takes no more lines, this one included.
+        Log.Warning($"The disk is full ({e.Message}); the session log files are deleted and the session log stops for this run.");
     }
 
     private void CloseFileLocked()

@@ -5,12 +5,12 @@ public sealed class CoinsRemoteConfig(Gameplay.Configs.GameConfig gameConfig) : 
 {
     private readonly Gameplay.Configs.GameConfig _gameConfig = gameConfig;
 
-    public override void ApplyConfig(IRemoteValues service) => RemoteText.Parse<CoinsData>(service.GetString(Name));
+    public override void ApplyConfig(IRemoteValues service) => RemoteText.Parse<CoinsData>(service.GetString(Name), Name);
 
     public override void ApplyDefaults(IReadOnlyDictionary<string, object?> defaults)
     {
         if (defaults.TryGetValue(Name, out var value))
-            RemoteText.Parse<CoinsData>(RemoteText.Of(value));
+            RemoteText.Parse<CoinsData>(RemoteText.Of(value), Name);
     }
 
     /// <summary>Eleven coin amounts of features this game does not have.</summary>

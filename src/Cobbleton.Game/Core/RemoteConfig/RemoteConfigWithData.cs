@@ -23,7 +23,7 @@ public sealed class RemoteConfigWithData<TConfig, TData>(string name, TConfig co
 
     private void Apply(string text)
     {
-        var data = RemoteText.Parse<TData>(text);
+        var data = RemoteText.Parse<TData>(text, Name);
         if (data is not null)
             _config.Data = data;
     }

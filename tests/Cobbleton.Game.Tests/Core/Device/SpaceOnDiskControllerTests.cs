@@ -63,6 +63,7 @@ public sealed class SpaceOnDiskControllerTests
     [InlineData(unchecked((int)0x80070070), true)]
     [InlineData(unchecked((int)0x80070027), true)]
     [InlineData(28, true)]
+    [InlineData(122, true)]
     [InlineData(unchecked((int)0x80070020), false)]
     [InlineData(0, false)]
     public void Disk_full_is_told_by_the_error_code(int code, bool full) =>

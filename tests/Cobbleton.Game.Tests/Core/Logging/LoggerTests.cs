@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Logging;
+using Cobbleton.Testing;
 
 namespace Cobbleton.Game.Tests.Core.Logging;
 
@@ -71,6 +72,29 @@ public sealed class LoggerTests : IDisposable
         var text = _world.Read("Log1.txt");
         Assert.DoesNotContain("while the disk counts as full", text);
         Assert.Contains("once there is room again", text);
+    }
+
+    [FullDiskFact]
+    public void A_full_disk_deletes_the_session_logs_says_so_once_and_the_game_goes_on()
+    {
+        _world.StoreSessionNumber(0);
+        var logger = _world.FromTemplate();
+        var log = _world.Host.World.Log;
+        FullDisk.Fill(_world.PathOf("Log2.txt"));
+        logger.ClearLogs();
+
+        log.Error("the first line the disk refuses");
+        for (var i = 0; i < 5; i++)
+        {
+            log.Error("and another");
+            _world.Host.RunFrame();
+        }
+
+        var said = Assert.Single(_world.Host.Lines, l => l.Message.Contains("session log stops", StringComparison.Ordinal));
+        Assert.Contains("No space left", said.Message, StringComparison.Ordinal);
+        Assert.Equal(LogLevel.Warning, said.Level);
+        Assert.False(File.Exists(_world.PathOf("Log1.txt")));
+        Assert.False(File.Exists(_world.PathOf("Log2.txt")));
     }
 
     [Fact]
