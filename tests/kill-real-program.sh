@@ -11,11 +11,11 @@
 # the script fails when a latency passes the limit. Taps that change nothing get no write and are counted apart.
 #
 # Needs a display: Xvfb :133 -screen 0 1280x1024x24 & openbox &
-# Usage: tests/kill-real-program.sh [kills] [config] [limit in seconds, default 1.25]
+# Usage: tests/kill-real-program.sh [kills] [config] [limit in seconds, default 1]
 set -euo pipefail
 kills=${1:-100}
 config=${2:-Debug}
-limit=${3:-1.25}
+limit=${3:-1}
 root=$(cd "$(dirname "$0")/.." && pwd)
 program="$root/src/Cobbleton.Desktop/bin/$config/net10.0/Cobbleton"
 runner="$root/tests/Cobbleton.GameRunner/bin/$config/net10.0/Cobbleton.GameRunner"

@@ -58,8 +58,11 @@ public sealed class PreferenceStore : IFrameSystem
         return store;
     }
 
-    /// <summary>The longest that a change nobody saved waits for the disk.</summary>
-    public double AutoSaveSeconds { get; set; } = 1.0;
+    /// <summary>
+    /// The longest that a change nobody saved waits before its snapshot is taken. Half a second leaves room for the
+    /// write itself, so that what a crash loses is under a second old.
+    /// </summary>
+    public const double AutoSaveSeconds = 0.5;
 
     public FramePhase Phase => FramePhase.Late;
 
