@@ -12,7 +12,7 @@ public static class AudioClipAssets
 {
     // Decoded samples by file, for each registry. A sound is evicted when its last player lets go, so a sound played
     // every few seconds was read from disk, decoded and resampled each time on the frame thread (a merge's sound was
-    // about 100 KB of garbage). The game's sounds are few and short; a load now makes a new clip on the same samples.
+    // some 50 KB of garbage). The game's sounds are few and short; a load now makes a new clip on the same samples.
     private static readonly ConditionalWeakTable<AssetRegistry, Dictionary<string, AudioClip>> Decoded = new();
 
     public static AssetKind Kind { get; } = new("sound", typeof(AudioClip), [new AssetFolder("sounds", ".wav")], ".wav", Load);
