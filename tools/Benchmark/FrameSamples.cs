@@ -25,6 +25,14 @@ internal sealed class FrameSamples(string name)
         _batches.Add(batches());
     }
 
+    /// <summary>Forgets the samples, keeping the room they took, so a long unmeasured run does not grow.</summary>
+    public void Clear()
+    {
+        _milliseconds.Clear();
+        _bytes.Clear();
+        _batches.Clear();
+    }
+
     public double Median => Percentile(_milliseconds, 0.5);
 
     public double Percentile99 => Percentile(_milliseconds, 0.99);

@@ -36,9 +36,14 @@ internal sealed class LogicRun(string dataFolder, double longRunMinutes)
         host.RunSeconds(5);
 
         using var sampler = new AllocationSampler();
+        // The first minute on the level still finishes loading: the pools of clients and panels fill, the saved game
+        // is written as it settles, and code compiled on first use is compiled again optimised (headless, this minute
+        // passes in a second or two of real time, which is not enough for that). It is measured apart from steady play.
+        Measured(sampler, () => Steady("first minute", 3000));
         Measured(sampler, () => Steady("steady play", 3000));
         Measured(sampler, () => Merging("merging", 60));
         LongRun();
+        Measured(sampler, () => Steady("steady, later", 3000));
         Measured(sampler, () => Pouring("pouring on the map"));
         if (host.Errors.Count > 0)
             throw new InvalidOperationException("the game logged an error: " + host.Errors[0].Message);
@@ -51,6 +56,9 @@ internal sealed class LogicRun(string dataFolder, double longRunMinutes)
         var samples = phase();
         sampler.Recording = false;
         Phases.Add(samples);
+        // What the phase ended on, so that phases of the same scene can be told from a scene that has gone quiet.
+        var clients = _view.OnLevel ? _view.Player.GetActiveClients(_view.Player.currentLocation).Count() : 0;
+        Console.WriteLine($"{samples.Name}: ended with {_host.DrawList.Count} quads drawn, {clients} clients waiting, {_view.FreeCells} free cells");
         Allocations[samples.Name] = sampler.TakeTop(6);
     }
 
@@ -122,6 +130,8 @@ internal sealed class LogicRun(string dataFolder, double longRunMinutes)
                     Frame(ignored);
                 frame += Math.Max(1, ignored.Count - before);
             }
+            // Kept, these samples were the growth the memory figures showed: three lists doubling at minutes 5 and 10.
+            ignored.Clear();
             // The headless host keeps every log line for tests to read; that is not the game's memory.
             _host.Lines.Clear();
             MemorySamples.Add(GC.GetTotalMemory(forceFullCollection: true));

@@ -58,6 +58,9 @@ public sealed class AudioClip
         return FromOwned(name, wav.Samples, wav.Channels, wav.SampleRate);
     }
 
+    /// <summary>A new clip under another name that plays these same samples (they are never written).</summary>
+    internal AudioClip Renamed(string name) => new(name, _samples, Channels);
+
     public override string ToString() => FormattableString.Invariant($"{Name} ({Length:0.###} s, {Channels} ch)");
 
     private static AudioClip FromOwned(string name, float[] samples, int channels, int sampleRate) =>

@@ -48,7 +48,8 @@ public sealed class Physics2DSystem : IFrameSystem
                 ref readonly var b = ref entries[j];
                 if (b.Shape.Bounds.Min.X > a.Shape.Bounds.Max.X)
                     break;
-                if ((a.Collider.IsTrigger || b.Collider.IsTrigger) && a.Collider.GameObject != b.Collider.GameObject && Geometry2D.Overlaps(a.Shape, b.Shape))
+                // The boxes first: they sit in the entries, while the colliders' flags are a pointer away, and most pairs in a column miss.
+                if (a.Shape.Bounds.Overlaps(b.Shape.Bounds) && (a.Collider.IsTrigger || b.Collider.IsTrigger) && a.Collider.GameObject != b.Collider.GameObject && Geometry2D.Overlaps(a.Shape, b.Shape))
                     _contacts.Touch(a.Collider, b.Collider);
             }
         }

@@ -6,6 +6,10 @@ namespace Cobbleton.Engine.Rendering;
 /// <summary>An orthographic camera that looks along its forward (+Z) axis; world Y is up on screen.</summary>
 public sealed class Camera : Component
 {
+    private Matrix4x4 _viewOf;
+    private Matrix4x4 _worldToView;
+    private bool _viewCached;
+
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
@@ -57,10 +61,22 @@ public sealed class Camera : Component
         return new Ray(origin, forward);
     }
 
-    private Vector3 ToView(Vector3 world)
+    private Vector3 ToView(Vector3 world) => Vector3.Transform(world, WorldToView());
+
+    /// <summary>
+    /// The inverse of the camera's matrix, kept until the matrix changes: every renderer asks for it several times a
+    /// frame (depth and each projected corner), and inverting a 4x4 matrix each time was most of building the draw list.
+    /// </summary>
+    internal Matrix4x4 WorldToView()
     {
-        Matrix4x4.Invert(Transform.LocalToWorld, out var inverse);
-        return Vector3.Transform(world, inverse);
+        var localToWorld = Transform.LocalToWorld;
+        if (!_viewCached || localToWorld != _viewOf)
+        {
+            Matrix4x4.Invert(localToWorld, out _worldToView);
+            _viewOf = localToWorld;
+            _viewCached = true;
+        }
+        return _worldToView;
     }
 
     protected internal override void OnEnable() => World.Current.Get<RenderSystem>().Register(this);

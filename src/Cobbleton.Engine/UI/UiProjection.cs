@@ -15,7 +15,7 @@ internal static class UiProjection
     {
         if (camera is null)
             return Matrix4x4.CreateScale(1f, -1f, 1f) * Matrix4x4.CreateTranslation(0f, screen.Height, 0f);
-        Matrix4x4.Invert(camera.Transform.LocalToWorld, out var view);
+        var view = camera.WorldToView();
         var ppu = camera.PixelsPerUnit;
         return view * Matrix4x4.CreateScale(ppu, -ppu, 1f) * Matrix4x4.CreateTranslation(screen.Width / 2f, screen.Height / 2f, 0f);
     }

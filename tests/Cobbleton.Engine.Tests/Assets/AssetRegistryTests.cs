@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Audio;
 using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Rendering;
@@ -136,5 +137,57 @@ public sealed class AssetRegistryTests : IDisposable
         Assert.Equal("templates/Tools/Broken.template.json", broken.File);
         var lint = Assets.Lint();
         Assert.Contains(lint, e => e.File == "templates/Board/Cell.template.json" && e.Message.Contains("another template has already"));
+    }
+
+    [Fact]
+    public void A_sound_loaded_again_after_its_release_is_a_new_clip_on_the_samples_decoded_the_first_time()
+    {
+        using var content = new TempContent();
+        var file = Path.Combine(content.Folder, "sounds", "beep.wav");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, MonoWave(0.25f, -0.5f, 1f, 0f));
+        using var host = new HeadlessHost(contentFolder: content.Folder);
+        var assets = host.World.Get<AssetRegistry>();
+
+        AudioClip Load()
+        {
+            var load = assets.LoadAsync<AudioClip>("beep");
+            host.RunUntil(() => load.IsCompleted, 5);
+            return load.Result.Asset ?? throw load.Result.Error!;
+        }
+
+        var first = Load();
+        Assert.True(assets.Release<AudioClip>("beep"));
+        // Gone from disk: a second load that read the file again would fail.
+        File.Delete(file);
+        var second = Load();
+
+        Assert.NotSame(first, second);
+        Assert.Equal("beep", second.Name);
+        Assert.Equal(first.Samples.ToArray(), second.Samples.ToArray());
+        Assert.Equal(0.25f, second.Samples[0], 3);
+    }
+
+    /// <summary>A 16-bit mono wave file at the mixer's rate.</summary>
+    private static byte[] MonoWave(params float[] samples)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples.Length * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(AudioSystem.SampleRate);
+        writer.Write(AudioSystem.SampleRate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples.Length * 2);
+        foreach (var sample in samples)
+            writer.Write((short)(sample * short.MaxValue));
+        writer.Flush();
+        return stream.ToArray();
     }
 }

@@ -66,4 +66,33 @@ public sealed class FrameSchedulerTests : IDisposable
         Assert.Equal(frames[0] + 1, frames[2]);
         Assert.Equal(frames[2], frames[3]);
     }
+
+    [Theory]
+    [InlineData("frame")]
+    [InlineData("delay")]
+    [InlineData("real delay")]
+    public void A_finished_wait_is_not_kept_by_a_token_that_lives_on(string kind)
+    {
+        using var lifetime = new CancellationTokenSource();
+        var finished = Start(kind, lifetime.Token);
+        _host.RunFrames(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(finished.IsAlive);
+        GC.KeepAlive(lifetime);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference Start(string kind, CancellationToken token)
+    {
+        var frames = _host.World.Frames;
+        var wait = kind switch
+        {
+            "frame" => frames.NextFrame(token),
+            "delay" => frames.Delay(0.01, token),
+            _ => frames.RealDelay(0.01, token),
+        };
+        return new WeakReference(wait);
+    }
 }

@@ -24,33 +24,16 @@ public static class TaskUtils
     {
         while (predicate() && !token.IsCancellationRequested)
         {
-            try
-            {
-                await World.Current.Frames.NextFrame(token);
-            }
-            catch (OperationCanceledException)
-            {
+            await World.Current.Frames.NextFrameWait(token);
+            // Cancelled while waiting: done, without asking the predicate again.
+            if (token.IsCancellationRequested)
                 return;
-            }
         }
     }
 
     /// <summary>Completes once <paramref name="predicate"/> is true, tested at once and then once a frame.</summary>
     public static Task WaitUntil(Func<bool> predicate, CancellationToken token = default) => WaitWhile(() => !predicate(), token);
 
-    /// <summary>Waits one frame. Without a token it is the frame's shared wait, which costs no allocation.</summary>
-    public static Task NextFrame(CancellationToken token = default) =>
-        token.CanBeCanceled ? NextFrameOrCancelled(token) : World.Current.Frames.NextFrame();
-
-    private static async Task NextFrameOrCancelled(CancellationToken token)
-    {
-        try
-        {
-            await World.Current.Frames.NextFrame(token);
-        }
-        catch (OperationCanceledException)
-        {
-            // A cancelled frame wait ends normally, as every wait here does.
-        }
-    }
+    /// <summary>Waits one frame; a cancelled token ends the wait normally. The wait is pooled: await it once, at once.</summary>
+    public static ValueTask NextFrame(CancellationToken token = default) => World.Current.Frames.NextFrameWait(token);
 }

@@ -176,7 +176,9 @@ public sealed class PanelLocationProgress : Component
     }
 
     /// <summary>True when the move ran to its end; false when the object went or the token was cancelled.</summary>
-    private static async Task<bool> Move(GameObject target, Vector3 from, Vector3 to, float seconds, Func<float, float> ease, CancellationToken token)
+    // Two moves for each of the many coins a pour throws a second: their state machines come from a pool.
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder<>))]
+    private static async ValueTask<bool> Move(GameObject target, Vector3 from, Vector3 to, float seconds, Func<float, float> ease, CancellationToken token)
     {
         var time = target.World.Time;
         var start = time.Time;
