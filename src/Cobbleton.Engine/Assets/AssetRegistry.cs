@@ -18,6 +18,7 @@ public sealed class AssetRegistry
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly HashSet<string> _pinned = new(StringComparer.Ordinal);
     private readonly CountedLoads _counted;
+    private readonly ContentReadAhead _readAhead = new();
     private readonly AssetKind _templates;
     private readonly AssetKind _atlases;
     private readonly AssetKind _data;
@@ -30,13 +31,13 @@ public sealed class AssetRegistry
         _folders.Add(ContentFolder);
         _counted = new CountedLoads(this, world);
         _templates = new AssetKind("template", typeof(Template), [new("templates", ".template.json")], ".template.json",
-            static (assets, key, file) => new Template(assets, key, file, ContentJson.ReadObject(file)));
+            static (assets, key, file) => new Template(assets, key, file, ContentJson.ReadObject(file, assets.ReadText(file))));
         _atlases = new AssetKind("sprite atlas", typeof(SpriteAtlas), [new("atlases", ".atlas.json")], ".atlas.json", SpriteAtlasReader.Read);
         _data = new AssetKind("data file", typeof(object), [new("settings", ".json"), new("clips", ".clip.json")], ".json",
             static (assets, _, file) => DataReader.Read(assets, file));
         _kinds.AddRange([_templates, _atlases, _data,
             new AssetKind("scene", typeof(SceneDocument), [new("scenes", ".scene.json")], null,
-                static (_, key, file) => new SceneDocument(key, file, ContentJson.ReadObject(file))),
+                static (assets, key, file) => new SceneDocument(key, file, ContentJson.ReadObject(file, assets.ReadText(file)))),
             new AssetKind("text", typeof(TextAsset), [new("texts", "")], "", ReadText)]);
     }
 
@@ -47,7 +48,7 @@ public sealed class AssetRegistry
 
     internal IReadOnlyList<AssetKind> Kinds => _kinds;
 
-    internal AssetCatalogue Catalogue => _catalogue ??= new AssetCatalogue(_folders, _kinds);
+    internal AssetCatalogue Catalogue => _catalogue ??= ReadAhead(new AssetCatalogue(_folders, _kinds));
 
     /// <summary>Sprite keys and the atlases that list them; a key listed by two atlases is a content error.</summary>
     internal Dictionary<string, List<string>> SpriteAtlases => _spriteAtlases ??= IndexSprites();
@@ -150,6 +151,13 @@ public sealed class AssetRegistry
             Unloaded?.Invoke(asset);
     }
 
+    /// <summary>A content file's bytes, from the read-ahead when it has them; an unreadable file is a content error.</summary>
+    internal byte[] ReadBytes(ContentFile file) => _readAhead.ReadBytes(file);
+
+    internal string ReadText(ContentFile file) => _readAhead.ReadText(file);
+
+    internal int FilesReadAhead => _readAhead.Count;
+
     internal static void Install(World world)
     {
         var assets = new AssetRegistry(world, world.Host.ContentFolder);
@@ -170,7 +178,7 @@ public sealed class AssetRegistry
     {
         var index = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var (key, path) in Catalogue.Keys(_atlases).Entries)
-            foreach (var name in SpriteAtlasReader.SpriteNames(FileAt(path)))
+            foreach (var name in SpriteAtlasReader.SpriteNames(this, FileAt(path)))
             {
                 if (!index.TryGetValue(name, out var atlases))
                     index[name] = atlases = new List<string>();
@@ -182,15 +190,13 @@ public sealed class AssetRegistry
     private static ContentException Missing(string message, AssetKind kind, ContentFile? from, JToken? at) =>
         from is not null ? from.Fail(at, message) : new ContentException(new ContentError(kind.Folders[0].Folder, "", 0, message));
 
-    private static TextAsset ReadText(AssetRegistry assets, string key, ContentFile file)
+    private static TextAsset ReadText(AssetRegistry assets, string key, ContentFile file) => new(key, assets.ReadText(file));
+
+    /// <summary>Sets the read-ahead going over every file the catalogue lists, the first folder's first.</summary>
+    private AssetCatalogue ReadAhead(AssetCatalogue catalogue)
     {
-        try
-        {
-            return new TextAsset(key, File.ReadAllText(file.FullPath));
-        }
-        catch (IOException e)
-        {
-            throw file.Fail(null, $"cannot be read: {e.Message}");
-        }
+        var paths = _kinds.SelectMany(k => catalogue.Keys(k).Entries.Concat(catalogue.Resources(k).Entries)).Select(e => e.Value).Distinct().ToList();
+        _readAhead.Start(paths);
+        return catalogue;
     }
 }

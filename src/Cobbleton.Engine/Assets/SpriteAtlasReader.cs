@@ -10,7 +10,7 @@ internal static class SpriteAtlasReader
 {
     public static SpriteAtlas Read(AssetRegistry assets, string key, ContentFile file)
     {
-        var root = ContentJson.ReadObject(file);
+        var root = ContentJson.ReadObject(file, assets.ReadText(file));
         var definition = (AtlasDefinition)DataReader.Deserialize(root, typeof(AtlasDefinition), file, assets);
         var errors = new List<ContentError>();
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
@@ -35,11 +35,11 @@ internal static class SpriteAtlasReader
     }
 
     /// <summary>The sprite keys an atlas file lists, read without its pictures; none when the file is unreadable (its load reports why).</summary>
-    public static IEnumerable<string> SpriteNames(ContentFile file)
+    public static IEnumerable<string> SpriteNames(AssetRegistry assets, ContentFile file)
     {
         try
         {
-            return ContentJson.ReadObject(file)["sprites"] is JObject sprites ? sprites.Properties().Select(p => p.Name).ToList() : Enumerable.Empty<string>();
+            return ContentJson.ReadObject(file, assets.ReadText(file))["sprites"] is JObject sprites ? sprites.Properties().Select(p => p.Name).ToList() : Enumerable.Empty<string>();
         }
         catch (ContentException)
         {

@@ -23,7 +23,7 @@ public static class AudioClipAssets
         lock (decoded)
         {
             if (!decoded.TryGetValue(file.FullPath, out var clip))
-                decoded[file.FullPath] = clip = AudioClip.Load(file.FullPath, key);
+                decoded[file.FullPath] = clip = AudioClip.FromWav(assets.ReadBytes(file), key, file.FullPath);
             return clip.Renamed(key);
         }
     }

@@ -13,18 +13,9 @@ internal static class ContentJson
         CommentHandling = CommentHandling.Ignore,
     };
 
-    /// <summary>Parses the file, whose top level must be an object.</summary>
-    public static JObject ReadObject(ContentFile file)
+    /// <summary>Parses the file's <paramref name="text"/>, whose top level must be an object.</summary>
+    public static JObject ReadObject(ContentFile file, string text)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(file.FullPath);
-        }
-        catch (IOException e)
-        {
-            throw file.Fail(null, $"cannot be read: {e.Message}");
-        }
         try
         {
             // Dates stay text: a content string is never turned into a date behind the reader's back.

@@ -15,7 +15,7 @@ internal static class DataReader
 
     public static object Read(AssetRegistry assets, ContentFile file)
     {
-        var root = ContentJson.ReadObject(file);
+        var root = ContentJson.ReadObject(file, assets.ReadText(file));
         if (root[TypeKey] is not JValue { Type: JTokenType.String } typeName)
             throw file.Fail(root, $"a data file names its type in \"{TypeKey}\"");
         var type = ContentTypes.Resolve((string)typeName!, typeof(object), file, typeName);

@@ -45,6 +45,27 @@ public sealed class AssetRegistryTests : IDisposable
     }
 
     [Fact]
+    public async Task Content_is_read_ahead_so_that_a_first_load_in_play_needs_no_disk()
+    {
+        using var content = new TempContent();
+        var template = content.Write("templates/Bubble.template.json", """{ "name": "Bubble" }""");
+        var sound = content.Write("sounds/Pop.wav", "");
+        File.WriteAllBytes(sound, MonoWave(0.5f, 0f));
+        using var host = new HeadlessHost(contentFolder: content.Folder);
+        var assets = host.World.Get<AssetRegistry>();
+        Assert.True(assets.Contains<Template>("Bubble"));
+        SpinWait.SpinUntil(() => assets.FilesReadAhead == 2, TimeSpan.FromSeconds(30));
+
+        // Gone from the disk, both still load: from what was read ahead, not from the folder.
+        File.Delete(template);
+        File.Delete(sound);
+        var loading = assets.LoadAsync<Template>("Bubble");
+        host.RunFrame();
+        Assert.True((await loading).Succeeded);
+        Assert.Equal(0.5f, assets.Load<AudioClip>("Pop").Samples[0], 3);
+    }
+
+    [Fact]
     public async Task A_failed_load_is_an_error_result_and_an_instance_lives_until_it_is_released()
     {
         var missing = Assets.LoadAsync<Template>("Nope");
