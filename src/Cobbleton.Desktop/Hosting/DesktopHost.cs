@@ -139,8 +139,15 @@ internal sealed unsafe class DesktopHost : IDisposable
             _capture.Take(_window.Renderer, _layout.Area);
         SDL3.SDL_RenderPresent(_window.Renderer);
         _frames++;
+        if (_frames == 1)
+            FirstFrameShown();
+    }
+
+    private void FirstFrameShown()
+    {
+        _world.Log.Info("Window: first frame shown");
         // The icon waits until the first picture is up: nothing on screen needs it sooner.
-        if (_frames == 1 && !WindowIcon.Apply(_window.Window, _rasterizer))
+        if (!WindowIcon.Apply(_window.Window, _rasterizer))
             _world.Log.Info("Window: the icon could not be set.");
     }
 
