@@ -5,10 +5,13 @@ namespace Cobbleton.Benchmark;
 /// <summary>
 /// The real program against a bare SDL window, both on the current display: time to the first frame (for the
 /// game, to its loading page and to the map, read from its log), CPU milliseconds a frame at 60 frames a second,
-/// resident memory, and the game's CPU use while minimised.
+/// resident memory, and the game's CPU use while minimised, once the pause has settled.
 /// </summary>
 internal static class WindowRun
 {
+    private const double MinimisedSettleSeconds = 2;
+    private const double MinimisedSeconds = 15;
+
     public static int Compare(string program, double seconds)
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is null)
@@ -43,14 +46,18 @@ internal static class WindowRun
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(data);
         using var watched = new Watched(start);
-        var loading = watched.WaitForLine("[Loading]", 60);
+        // The game's first frame is its loading page.
+        var loading = watched.WaitForLine("Window: first frame shown", 60);
         var map = watched.WaitForLine("> MainPageState", 60);
         var (cpu, memory) = Steady(watched.Process, seconds);
         Run("xdotool", $"search --pid {watched.Process.Id} --name ^Cobbleton$ windowminimize");
         watched.WaitForLine("Window: minimised", 10);
+        // The pause itself (the last frame, the game saving as it is put away) is not what minimised costs.
+        Thread.Sleep(TimeSpan.FromSeconds(MinimisedSettleSeconds));
         var before = ProcessProbe.CpuSeconds(watched.Process.Id);
-        Thread.Sleep(5000);
-        var minimised = (ProcessProbe.CpuSeconds(watched.Process.Id) - before) / 5 * 100;
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(MinimisedSeconds));
+        var minimised = (ProcessProbe.CpuSeconds(watched.Process.Id) - before) / clock.Elapsed.TotalSeconds * 100;
         return new[] { "the game (map)", $"{loading:0.00}", $"{map:0.00}", $"{cpu:0.00}", $"{memory:0}", $"{minimised:0.0}" };
     }
 

@@ -66,8 +66,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         });
         _world.Log.Received += WriteLog;
         _rasterizer = new SkiaRasterizer(content, _metrics, Error);
-        if (!WindowIcon.Apply(window.Window, _rasterizer))
-            _world.Log.Info("Window: the icon could not be set.");
+        _rasterizer.PrepareInBackground(PicturesToPrepare(content));
         _atlas = new TextureAtlas(window.Renderer, _rasterizer, Error);
         _frameRenderer = new FrameRenderer(window.Renderer, _atlas);
         _input = new SdlInput(_world.Get<InputSystem>(), stamp => _sdlClockOffset + stamp / 1e9);
@@ -140,6 +139,25 @@ internal sealed unsafe class DesktopHost : IDisposable
             _capture.Take(_window.Renderer, _layout.Area);
         SDL3.SDL_RenderPresent(_window.Renderer);
         _frames++;
+        if (_frames == 1)
+            FirstFrameShown();
+    }
+
+    private void FirstFrameShown()
+    {
+        _world.Log.Info("Window: first frame shown");
+        // The icon waits until the first picture is up: nothing on screen needs it sooner.
+        if (!WindowIcon.Apply(_window.Window, _rasterizer))
+            _world.Log.Info("Window: the icon could not be set.");
+    }
+
+    /// <summary>The icon, then every vector picture of the content, for the rasteriser to read ahead.</summary>
+    private static string[] PicturesToPrepare(string content)
+    {
+        var art = Path.Join(content, "art");
+        var pictures = Directory.Exists(art) ? Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories) : Array.Empty<string>();
+        Array.Sort(pictures, StringComparer.Ordinal);
+        return pictures.Prepend(WindowIcon.Source).ToArray();
     }
 
     private void Handle(in SDL_Event e)

@@ -1,6 +1,5 @@
 using Cobbleton.Engine.Rendering;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Cobbleton.Desktop.Rendering;
 
@@ -13,7 +12,7 @@ internal sealed class SkiaRasterizer : IDisposable
     private readonly string _contentFolder;
     private readonly SkiaFontMetrics _fonts;
     private readonly Action<string> _error;
-    private readonly Dictionary<string, SKSvg?> _svgs = new(StringComparer.Ordinal);
+    private readonly SvgPictures _pictures;
     private readonly SKPaint _glyphPaint = new() { Color = SKColors.White, IsAntialias = true };
 
     public SkiaRasterizer(string contentFolder, SkiaFontMetrics fonts, Action<string> error)
@@ -21,17 +20,18 @@ internal sealed class SkiaRasterizer : IDisposable
         _contentFolder = contentFolder;
         _fonts = fonts;
         _error = error;
+        _pictures = new SvgPictures(Resolve);
     }
 
     public static SKImageInfo Info(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>The source's own size in its units, or null when it cannot be read.</summary>
-    public SKRect? SourceBounds(string sourcePath) => Load(sourcePath)?.Picture?.CullRect;
+    public SKRect? SourceBounds(string sourcePath) => Load(sourcePath)?.CullRect;
 
     /// <summary>The picture of <paramref name="sourcePath"/> scaled to fill <paramref name="width"/> by <paramref name="height"/> pixels; null when it cannot be read.</summary>
     public SKBitmap? RasterizeSvg(string sourcePath, int width, int height)
     {
-        var picture = Load(sourcePath)?.Picture;
+        var picture = Load(sourcePath);
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
             return null;
         var bitmap = new SKBitmap(Info(width, height));
@@ -66,42 +66,21 @@ internal sealed class SkiaRasterizer : IDisposable
 
     public string Resolve(string sourcePath) => Path.IsPathRooted(sourcePath) ? sourcePath : Path.Join(_contentFolder, sourcePath);
 
-    private SKSvg? Load(string sourcePath)
+    /// <summary>Starts reading <paramref name="sourcePaths"/> on a background thread; see <see cref="SvgPictures"/>.</summary>
+    public void PrepareInBackground(IReadOnlyList<string> sourcePaths) => _pictures.PrepareInBackground(sourcePaths);
+
+    private SKPicture? Load(string sourcePath)
     {
-        if (_svgs.TryGetValue(sourcePath, out var known))
-            return known;
-        SKSvg? svg = null;
-        var path = Resolve(sourcePath);
-        try
-        {
-            if (!File.Exists(path))
-                _error($"The sprite source '{sourcePath}' does not exist.");
-            else
-            {
-                svg = SKSvg.CreateFromFile(path);
-                if (svg.Picture is null)
-                {
-                    _error($"The sprite source '{sourcePath}' could not be drawn.");
-                    svg.Dispose();
-                    svg = null;
-                }
-            }
-        }
-        catch (Exception e)
-        {
-            // Whatever a broken file makes the parser throw, the game goes on without that picture.
-            _error($"The sprite source '{sourcePath}' could not be read: {e.Message}");
-        }
+        var picture = _pictures.Get(sourcePath, out var error, out var firstTime);
         // A source that failed stays failed, so its error is reported once rather than every frame.
-        _svgs[sourcePath] = svg;
-        return svg;
+        if (error is not null && firstTime)
+            _error(error);
+        return picture;
     }
 
     public void Dispose()
     {
-        foreach (var svg in _svgs.Values)
-            svg?.Dispose();
-        _svgs.Clear();
+        _pictures.Dispose();
         _glyphPaint.Dispose();
     }
 }

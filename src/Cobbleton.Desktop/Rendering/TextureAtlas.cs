@@ -10,13 +10,22 @@ namespace Cobbleton.Desktop.Rendering;
 /// their pixel size, and a white patch for flat colours. Pictures are made the first time they are asked for: a
 /// sprite first seen, or held at one size, at exactly its size; a sprite whose size keeps changing at a bucketed
 /// size a little above it (see <see cref="SteadySizes"/>).
-/// When all pages are full (after much resizing, say) the atlas starts over and the frame asks again.
+/// Pages are made as they are needed, no larger than the picture that asks for one: a window showing little
+/// holds little. When the pages reach their budget (after much resizing, say) the atlas starts over and the
+/// frame asks again.
 /// </summary>
 internal sealed unsafe class TextureAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>The side of an ordinary page; a larger picture gets a page its own size, up to <see cref="LargestPage"/>.</summary>
+    public const int PageSize = 1024;
 
-    public const int MaxPages = 6;
+    public const int LargestPage = 2048;
+
+    /// <summary>What all pages together may hold, in pixels.</summary>
+    public const long PixelBudget = 6L * LargestPage * LargestPage;
+
+    // Larger pages grow in these steps, so that pictures of nearly one size can share one.
+    private const int PageStep = 256;
 
     private const int WhiteSize = 4;
 
@@ -28,6 +37,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private readonly Dictionary<GlyphKey, AtlasRegion> _glyphs = new();
     private readonly HashSet<string> _sourcesMade = new(StringComparer.Ordinal);
     private readonly SteadySizes _steady = new();
+    private long _pagePixels;
 
     public TextureAtlas(SDL_Renderer* renderer, SkiaRasterizer rasterizer, Action<string> error)
     {
@@ -60,7 +70,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
 
     public AtlasRegion Sprite(string source, Vector2 pixelSize)
     {
-        const int largest = PageSize - 2;
+        const int largest = LargestPage - 2;
         var (width, height) = SizeBuckets.Exact(pixelSize.X, pixelSize.Y, largest);
         if (_sprites.TryGetValue((source, width, height), out var region))
             return region;
@@ -91,11 +101,13 @@ internal sealed unsafe class TextureAtlas : IDisposable
         return region;
     }
 
-    /// <summary>Empties every page; pictures are made again as they are next asked for.</summary>
+    /// <summary>Lets every page go; pictures are made again, on pages sized for them, as they are next asked for.</summary>
     public void Reset()
     {
         foreach (var page in _pages)
-            page.Clear();
+            page.Dispose();
+        _pages.Clear();
+        _pagePixels = 0;
         _sprites.Clear();
         _glyphs.Clear();
         _sourcesMade.Clear();
@@ -110,7 +122,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
         {
             if (i == _pages.Count)
             {
-                if (_pages.Count == MaxPages || !AddPage())
+                if (!AddPage(bitmap.Width, bitmap.Height))
                 {
                     Overflowed = true;
                     return AtlasRegion.None;
@@ -119,21 +131,32 @@ internal sealed unsafe class TextureAtlas : IDisposable
             if (!_pages[i].Packer.TryPack(bitmap.Width, bitmap.Height, out var place))
                 continue;
             _pages[i].Upload(bitmap, place);
-            var size = (float)_pages[i].Packer.Width;
+            var size = new Vector2(_pages[i].Packer.Width, _pages[i].Packer.Height);
             return new AtlasRegion(i, new Vector2(place.X, place.Y) / size, new Vector2(place.X + place.Width, place.Y + place.Height) / size);
         }
     }
 
-    private bool AddPage()
+    /// <summary>Adds a page with room for a <paramref name="width"/> by <paramref name="height"/> picture; false when over budget or refused.</summary>
+    private bool AddPage(int width, int height)
     {
-        var page = AtlasPage.Create(_renderer, PageSize, out var error);
+        var (pageWidth, pageHeight) = (PageSide(width), PageSide(height));
+        if (_pagePixels + (long)pageWidth * pageHeight > PixelBudget)
+            return false;
+        var page = AtlasPage.Create(_renderer, pageWidth, pageHeight, out var error);
         if (page is null)
         {
             _error($"Could not create an atlas texture: {error}");
             return false;
         }
         _pages.Add(page);
+        _pagePixels += (long)pageWidth * pageHeight;
         return true;
+    }
+
+    private static int PageSide(int pictureSide)
+    {
+        var side = pictureSide + 2 * AtlasPage.Padding;
+        return side <= PageSize ? PageSize : Math.Min(LargestPage, (side + PageStep - 1) / PageStep * PageStep);
     }
 
     private AtlasRegion PlaceWhite()

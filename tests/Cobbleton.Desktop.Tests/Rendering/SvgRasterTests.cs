@@ -1,4 +1,5 @@
 using Cobbleton.Desktop.Rendering;
+using Cobbleton.Testing;
 
 namespace Cobbleton.Desktop.Tests.Rendering;
 
@@ -29,6 +30,23 @@ public sealed class SvgRasterTests : IDisposable
 
         var error = Assert.Single(_skia.Messages);
         Assert.Contains("art/no-such-picture.svg", error);
+    }
+
+    [Fact]
+    public void Sources_read_ahead_draw_as_read_on_demand_and_report_their_faults_once_when_used()
+    {
+        using var ahead = new SkiaSetup();
+        ahead.Rasterizer.PrepareInBackground(new[] { "art/no-such-picture.svg", SkiaSetup.Cupcake });
+        using var onDemand = _skia.Rasterizer.RasterizeSvg(SkiaSetup.Cupcake, 48, 40);
+        using var preparedAhead = ahead.Rasterizer.RasterizeSvg(SkiaSetup.Cupcake, 48, 40);
+
+        Assert.Equal(onDemand!.Bytes, preparedAhead!.Bytes);
+        Assert.Empty(ahead.Messages);
+        // The same file by its full path is the picture already read, and its fault is told once.
+        var missing = Path.Join(ContentLocator.Find(), "art", "no-such-picture.svg");
+        Assert.Null(ahead.Rasterizer.RasterizeSvg(missing, 32, 32));
+        Assert.Null(ahead.Rasterizer.RasterizeSvg("art/no-such-picture.svg", 32, 32));
+        Assert.Single(ahead.Messages);
     }
 
     [Fact]
