@@ -73,11 +73,11 @@ screenshot="$root/out/publish/linux-x64-loading.png"
 app_pid=$!
 pids+=("$app_pid")
 for _ in $(seq 300); do
-    grep -q "\[Loading\]" "$logs/app.log" && break
+    grep -q "Window: first frame shown" "$logs/app.log" && break
     kill -0 "$app_pid" 2>/dev/null || fail "the published program ended early: $(tail -5 "$logs/app.log")"
     sleep 0.1
 done
-grep -q "\[Loading\]" "$logs/app.log" || fail "the published program never showed its loading page: $(tail -5 "$logs/app.log")"
+grep -q "Window: first frame shown" "$logs/app.log" || fail "the published program never showed its loading page: $(tail -5 "$logs/app.log")"
 sleep 1
 /usr/bin/import -window root "$screenshot"
 colours=$(/usr/bin/identify -format '%k' "$screenshot")
