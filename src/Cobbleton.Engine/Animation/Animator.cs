@@ -12,7 +12,6 @@ public sealed class Animator : Component, IAnimated
     private readonly ClipBindings _bindings = new();
     private readonly ClipPlayback _playback = new();
     private readonly HashSet<string> _triggers = new();
-    private readonly Dictionary<string, bool> _bools = new();
     private AnimatorState? _state;
     private AnimatorController? _controller;
 
@@ -80,10 +79,6 @@ public sealed class Animator : Component, IAnimated
 
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
-    public void SetBool(string name, bool value) => _bools[name] = value;
-
-    public bool GetBool(string name) => _bools.TryGetValue(name, out var value) && value;
-
     /// <summary>Resolves the clips' targets again at their next entry, after children or components were added.</summary>
     public void Rebind() => _bindings.Clear();
 
@@ -106,8 +101,7 @@ public sealed class Animator : Component, IAnimated
             return;
         }
         foreach (var condition in next.Conditions)
-            if (condition.Mode == AnimatorConditionMode.Trigger)
-                _triggers.Remove(condition.Parameter);
+            _triggers.Remove(condition.Parameter);
         Enter(target, 0f);
     }
 
@@ -137,8 +131,9 @@ public sealed class Animator : Component, IAnimated
     {
         foreach (var transition in transitions)
         {
-            // From any state, only a trigger may enter the current state again; a bool would restart it every frame.
-            if (fromAnyState && transition.To == _state!.Name && !transition.Conditions.Exists(static c => c.Mode == AnimatorConditionMode.Trigger))
+            // From any state, only a trigger may enter the current state again; an exit time alone would restart it
+            // every time it came round.
+            if (fromAnyState && transition.To == _state!.Name && transition.Conditions.Count == 0)
                 continue;
             if (IsOpen(transition))
                 return transition;
@@ -153,16 +148,8 @@ public sealed class Animator : Component, IAnimated
         if (!transition.HasExitTime && transition.Conditions.Count == 0)
             return false;
         foreach (var condition in transition.Conditions)
-        {
-            var holds = condition.Mode switch
-            {
-                AnimatorConditionMode.Trigger => _triggers.Contains(condition.Parameter),
-                AnimatorConditionMode.True => GetBool(condition.Parameter),
-                _ => !GetBool(condition.Parameter),
-            };
-            if (!holds)
+            if (!_triggers.Contains(condition.Parameter))
                 return false;
-        }
         return true;
     }
 }

@@ -16,24 +16,3 @@ public sealed class AnimatorTransition
 
     public List<AnimatorCondition> Conditions { get; set; } = new();
 }
-
-/// <summary>One test of an animator parameter.</summary>
-public sealed class AnimatorCondition
-{
-    public string Parameter { get; set; } = "";
-
-    public AnimatorConditionMode Mode { get; set; } = AnimatorConditionMode.Trigger;
-}
-
-/// <summary>What a condition asks of its parameter.</summary>
-public enum AnimatorConditionMode
-{
-    /// <summary>The trigger is set; taking the transition resets it.</summary>
-    Trigger,
-
-    /// <summary>The bool is true.</summary>
-    True,
-
-    /// <summary>The bool is false (or was never set).</summary>
-    False,
-}

@@ -3,20 +3,19 @@ using Cobbleton.Engine.Core;
 namespace Cobbleton.Engine.Audio;
 
 /// <summary>
-/// Plays a clip, and any number of one-shots over it, through a mixer group. Like every behaviour it stops when its
+/// Plays a clip through a mixer group. Like every behaviour it stops when its
 /// object is deactivated or destroyed; with <see cref="PlayOnAwake"/> it starts again each time it is enabled.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private AudioClip? _clip;
     private AudioVoice? _main;
-    private int _oneShots;
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _loop;
     private float _startTime;
 
-    /// <summary>The main clip. Changing it stops the one playing.</summary>
+    /// <summary>The clip. Changing it stops the one playing.</summary>
     public AudioClip? Clip
     {
         get => _clip;
@@ -25,7 +24,7 @@ public sealed class AudioSource : Component
             if (value == _clip)
                 return;
             if (_main is not null)
-                AudioSystem.Stop(this, mainOnly: true);
+                AudioSystem.Stop(this);
             _clip = value;
         }
     }
@@ -47,7 +46,7 @@ public sealed class AudioSource : Component
         set => _pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 3f);
     }
 
-    /// <summary>Whether the main clip starts over at its end. Switched off while looping, it ends after the current pass.</summary>
+    /// <summary>Whether the clip starts over at its end. Switched off while looping, it ends after the current pass.</summary>
     public bool Loop
     {
         get => _loop;
@@ -63,10 +62,10 @@ public sealed class AudioSource : Component
 
     public bool PlayOnAwake { get; set; } = true;
 
-    /// <summary>The main clip or a one-shot is sounding (a paused source is not playing).</summary>
-    public bool IsPlaying => !IsPaused && (_main is not null || _oneShots > 0);
+    /// <summary>The clip is sounding.</summary>
+    public bool IsPlaying => _main is not null;
 
-    /// <summary>Seconds into the main clip. Set before <see cref="Play"/> to start there.</summary>
+    /// <summary>Seconds into the clip. Set before <see cref="Play"/> to start there.</summary>
     public float Time
     {
         get => _main is null ? _startTime : (float)((_loop ? _main.Elapsed % _main.Clip.FrameCount : _main.Elapsed) / AudioSystem.SampleRate);
@@ -80,55 +79,30 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal bool IsPaused { get; private set; }
-
     private AudioSystem AudioSystem => GameObject.World.Get<AudioSystem>();
 
-    /// <summary>Starts the main clip from the beginning (or from a <see cref="Time"/> set before), stopping it if it played.</summary>
+    /// <summary>Starts the clip from the beginning (or from a <see cref="Time"/> set before), stopping it if it played.</summary>
     public void Play()
     {
         if (!CanPlay(_clip, nameof(Play)))
             return;
         if (_main is not null)
-            AudioSystem.Stop(this, mainOnly: true);
-        IsPaused = false;
-        _main = AudioSystem.Start(this, _clip!, 1f, oneShot: false, _startTime);
+            AudioSystem.Stop(this);
+        _main = AudioSystem.Start(this, _clip!, _startTime);
         _startTime = 0f;
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever this source plays, scaled by <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
-    {
-        if (!CanPlay(clip, nameof(PlayOneShot)))
-            return;
-        IsPaused = false;
-        AudioSystem.Start(this, clip, Math.Clamp(volumeScale, 0f, 1f), oneShot: true);
-        _oneShots++;
-    }
-
-    /// <summary>Ends the main clip and every one-shot.</summary>
+    /// <summary>Ends the clip.</summary>
     public void Stop()
     {
-        IsPaused = false;
-        if (_main is not null || _oneShots > 0)
-            AudioSystem.Stop(this, mainOnly: false);
+        if (_main is not null)
+            AudioSystem.Stop(this);
     }
-
-    /// <summary>Holds everything this source plays where it is, until <see cref="UnPause"/> or <see cref="Play"/>.</summary>
-    public void Pause()
-    {
-        if (_main is not null || _oneShots > 0)
-            IsPaused = true;
-    }
-
-    public void UnPause() => IsPaused = false;
 
     internal void OnVoiceEnded(AudioVoice voice)
     {
         if (voice == _main)
             _main = null;
-        else
-            _oneShots--;
     }
 
     protected internal override void OnEnable()

@@ -51,8 +51,7 @@ public sealed class AudioSystem : IFrameSystem
         for (var i = 0; i < _voices.Count; i++)
         {
             var voice = _voices[i];
-            if (!voice.Owner.IsPaused)
-                voice.MixInto(output, voice.Owner.Pitch, SyncTolerance);
+            voice.MixInto(output, voice.Owner.Pitch, SyncTolerance);
         }
         Peak = _limiter.Process(output);
         PeakHold = MathF.Max(PeakHold, Peak);
@@ -61,19 +60,19 @@ public sealed class AudioSystem : IFrameSystem
 
     void IFrameSystem.Run(World world) => Advance(world.Time.UnscaledDeltaTime);
 
-    internal AudioVoice Start(AudioSource owner, AudioClip clip, float volumeScale, bool oneShot, float startSeconds = 0f)
+    internal AudioVoice Start(AudioSource owner, AudioClip clip, float startSeconds = 0f)
     {
         var voice = _spare.Count > 0 ? _spare.Pop() : new AudioVoice();
-        voice.Begin(owner, clip, volumeScale, oneShot, _world.Time.FrameCount, Math.Min(startSeconds * (double)SampleRate, clip.FrameCount));
+        voice.Begin(owner, clip, _world.Time.FrameCount, Math.Min(startSeconds * (double)SampleRate, clip.FrameCount));
         _voices.Add(voice);
         return voice;
     }
 
-    /// <summary>Ends the voices of <paramref name="owner"/>: all of them, or only its main clip.</summary>
-    internal void Stop(AudioSource owner, bool mainOnly)
+    /// <summary>Ends the voice of <paramref name="owner"/>.</summary>
+    internal void Stop(AudioSource owner)
     {
         for (var i = _voices.Count - 1; i >= 0; i--)
-            if (_voices[i].Owner == owner && (!mainOnly || !_voices[i].IsOneShot))
+            if (_voices[i].Owner == owner)
                 Release(i);
     }
 
@@ -83,7 +82,7 @@ public sealed class AudioSystem : IFrameSystem
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var voice = _voices[i];
-            if (voice.StartFrame == frame || voice.Owner.IsPaused)
+            if (voice.StartFrame == frame)
                 continue;
             voice.Elapsed += seconds * (double)SampleRate * voice.Owner.Pitch;
             if (voice.Finished)

@@ -12,10 +12,6 @@ internal sealed class AudioVoice
 
     public AudioClip Clip { get; private set; } = null!;
 
-    public float VolumeScale { get; private set; }
-
-    public bool IsOneShot { get; private set; }
-
     /// <summary>The frame of the world in which it started; it does not advance in that frame's own update.</summary>
     public int StartFrame { get; private set; }
 
@@ -28,20 +24,18 @@ internal sealed class AudioVoice
     /// <summary>The gain at the end of the last mix, ramped from so that a volume change does not click; -1 before the first.</summary>
     private float _lastGain;
 
-    public bool Loops => !IsOneShot && Owner.Loop;
+    public bool Loops => Owner.Loop;
 
     public bool Finished => !Loops && Elapsed >= Clip.FrameCount;
 
-    /// <summary>Source volume, one-shot scale, mute and the output group's chain, as a linear factor.</summary>
+    /// <summary>Source volume, mute and the output group's chain, as a linear factor.</summary>
     public float TargetGain =>
-        Owner.Mute ? 0f : VolumeScale * Owner.Volume * (Owner.OutputAudioMixerGroup?.EffectiveGain ?? 1f);
+        Owner.Mute ? 0f : Owner.Volume * (Owner.OutputAudioMixerGroup?.EffectiveGain ?? 1f);
 
-    public void Begin(AudioSource owner, AudioClip clip, float volumeScale, bool oneShot, int frame, double startFrames)
+    public void Begin(AudioSource owner, AudioClip clip, int frame, double startFrames)
     {
         Owner = owner;
         Clip = clip;
-        VolumeScale = volumeScale;
-        IsOneShot = oneShot;
         StartFrame = frame;
         Elapsed = RenderPosition = startFrames;
         _lastGain = -1f;

@@ -10,8 +10,6 @@ internal static class Geometry2D
 
     public static bool Contains(in Shape2D shape, Vector2 point)
     {
-        if (shape.IsCircle)
-            return Vector2.DistanceSquared(point, shape.Center) <= shape.Radius * shape.Radius;
         if (!shape.Bounds.Contains(point))
             return false;
         var sign = 0f;
@@ -31,15 +29,6 @@ internal static class Geometry2D
     {
         if (!a.Bounds.Overlaps(b.Bounds))
             return false;
-        if (a.IsCircle && b.IsCircle)
-        {
-            var reach = a.Radius + b.Radius - Penetration;
-            return reach > 0f && Vector2.DistanceSquared(a.Center, b.Center) < reach * reach;
-        }
-        if (a.IsCircle)
-            return CircleOverlapsQuad(a, b);
-        if (b.IsCircle)
-            return CircleOverlapsQuad(b, a);
         // A transformed box is a parallelogram: two edge directions of each are all the separating axes there are.
         return !Separates(a, b, a.B - a.A) && !Separates(a, b, a.C - a.B) && !Separates(a, b, b.B - b.A) && !Separates(a, b, b.C - b.B);
     }
@@ -56,23 +45,7 @@ internal static class Geometry2D
             return true;
         if (direction == Vector2.Zero)
             return false;
-        return shape.IsCircle
-            ? RaycastCircle(shape, origin, direction, maxDistance, out distance, out normal)
-            : RaycastQuad(shape, origin, direction, maxDistance, out distance, out normal);
-    }
-
-    private static bool RaycastCircle(in Shape2D circle, Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal)
-    {
-        normal = default;
-        var toCenter = circle.Center - origin;
-        var along = Vector2.Dot(toCenter, direction);
-        var gap = toCenter.LengthSquared() - along * along;
-        var radiusSquared = circle.Radius * circle.Radius;
-        distance = along - MathF.Sqrt(Math.Max(0f, radiusSquared - gap));
-        if (gap > radiusSquared || along < 0f || distance > maxDistance)
-            return false;
-        normal = Vector2.Normalize(origin + direction * distance - circle.Center);
-        return true;
+        return RaycastQuad(shape, origin, direction, maxDistance, out distance, out normal);
     }
 
     private static bool RaycastQuad(in Shape2D quad, Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal)
@@ -112,19 +85,6 @@ internal static class Geometry2D
         return normal != default && enter <= exit;
     }
 
-    private static bool CircleOverlapsQuad(in Shape2D circle, in Shape2D quad)
-    {
-        if (Contains(quad, circle.Center))
-            return true;
-        var reach = circle.Radius - Penetration;
-        if (reach <= 0f)
-            return false;
-        for (var i = 0; i < 4; i++)
-            if (DistanceSquaredToSegment(circle.Center, quad.Corner(i), quad.Corner(i + 1)) < reach * reach)
-                return true;
-        return false;
-    }
-
     private static bool Separates(in Shape2D a, in Shape2D b, Vector2 edge)
     {
         var axis = new Vector2(-edge.Y, edge.X);
@@ -147,14 +107,6 @@ internal static class Geometry2D
             min = Math.Min(min, d);
             max = Math.Max(max, d);
         }
-    }
-
-    private static float DistanceSquaredToSegment(Vector2 point, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var lengthSquared = ab.LengthSquared();
-        var t = lengthSquared < 1e-12f ? 0f : Math.Clamp(Vector2.Dot(point - a, ab) / lengthSquared, 0f, 1f);
-        return Vector2.DistanceSquared(point, a + ab * t);
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

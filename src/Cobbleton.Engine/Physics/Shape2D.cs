@@ -3,14 +3,12 @@ using System.Numerics;
 namespace Cobbleton.Engine.Physics;
 
 /// <summary>
-/// A collider's shape in world coordinates: a circle, or a box as four corners in order around it (a
-/// parallelogram once rotated and scaled by its transform).
+/// A collider's shape in world coordinates: a box as four corners in order around it (a parallelogram once rotated
+/// and scaled by its transform).
 /// </summary>
 internal struct Shape2D
 {
-    public bool IsCircle;
     public Vector2 Center;
-    public float Radius;
     public Vector2 A;
     public Vector2 B;
     public Vector2 C;
@@ -24,12 +22,6 @@ internal struct Shape2D
         2 => C,
         _ => D,
     };
-
-    public static Shape2D Circle(Vector2 center, float radius)
-    {
-        var extent = new Vector2(radius, radius);
-        return new Shape2D { IsCircle = true, Center = center, Radius = radius, Bounds = new Bounds2D(center - extent, center + extent) };
-    }
 
     public static Shape2D Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {

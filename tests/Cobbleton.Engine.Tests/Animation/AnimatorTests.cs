@@ -29,7 +29,7 @@ public sealed class AnimatorTests : IDisposable
         {
             State("Idle", 0f, 1f, loop: true, new AnimatorTransition { To = "Move", Conditions = { Trigger("Go") } }),
             State("Move", 1f, 0.5f, loop: false, new AnimatorTransition { To = "Sit", HasExitTime = true, ExitTime = 1f }),
-            State("Sit", 2f, 0.5f, loop: false, new AnimatorTransition { To = "Idle", Conditions = { new AnimatorCondition { Parameter = "Stand", Mode = AnimatorConditionMode.True } } }),
+            State("Sit", 2f, 0.5f, loop: false, new AnimatorTransition { To = "Idle", Conditions = { Trigger("Stand") } }),
         },
     };
 
@@ -40,12 +40,12 @@ public sealed class AnimatorTests : IDisposable
         Transitions = { transition },
     };
 
-    private static AnimatorCondition Trigger(string name) => new() { Parameter = name, Mode = AnimatorConditionMode.Trigger };
+    private static AnimatorCondition Trigger(string name) => new() { Parameter = name };
 
     private float Height => _character.Transform.LocalPosition.Y;
 
     [Fact]
-    public void Triggers_exit_times_and_bools_move_the_animator_through_its_states()
+    public void Triggers_and_exit_times_move_the_animator_through_its_states()
     {
         Assert.Equal("Idle", _animator.CurrentStateName);
         _host.RunFrames(20);
@@ -64,7 +64,7 @@ public sealed class AnimatorTests : IDisposable
 
         _host.RunFrames(20);
         Assert.Equal("Sit", _animator.CurrentStateName);
-        _animator.SetBool("Stand", true);
+        _animator.SetTrigger("Stand");
         _host.RunFrame();
         Assert.Equal("Idle", _animator.CurrentStateName);
         Assert.Equal(0f, Height);

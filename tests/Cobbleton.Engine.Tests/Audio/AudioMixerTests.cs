@@ -109,10 +109,10 @@ public sealed class AudioMixerTests : IDisposable
     {
         var mixer = AudioMixer.FromJson(MixerJson, "mixer.json");
         PlayingSource(Tone("music", 1f, 0.5f), mixer.FindMatchingGroups("Music")[0], loop: true);
-        PlayingSource(Tone("blip", 1f, 0.5f)).PlayOneShot(AudioClip.Create("chime", new float[9600], 2, AudioSystem.SampleRate));
+        PlayingSource(AudioClip.Create("chime", new float[9600], 2, AudioSystem.SampleRate));
         var audio = _host.World.Get<AudioSystem>();
         var buffer = new float[FramesPerGameFrame * 2];
-        // Warm every path first, the one-shot's end among them, so only steady mixing is measured.
+        // Warm every path first, the short clip's end among them, so only steady mixing is measured.
         for (var i = 0; i < 50; i++)
             audio.Render(buffer);
 

@@ -13,14 +13,12 @@ public sealed class AudioSourceTests : IDisposable
 
     private AudioSystem Audio => _host.World.Get<AudioSystem>();
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_clip_played_once_ends_after_its_length_whether_or_not_a_device_pulls(bool oneShot)
+    [Fact]
+    public void A_clip_played_once_ends_after_its_length_whether_or_not_a_device_pulls()
     {
-        var heard = EndFrame(_host, oneShot, pull: true);
+        var heard = EndFrame(_host, pull: true);
         using var deaf = new HeadlessHost();
-        var unheard = EndFrame(deaf, oneShot, pull: false);
+        var unheard = EndFrame(deaf, pull: false);
 
         Assert.Equal(heard, unheard);
         Assert.InRange(heard, 30, 31); // 0.5 s at 60 frames a second
@@ -30,17 +28,9 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private static int EndFrame(HeadlessHost host, bool oneShot, bool pull)
+    private static int EndFrame(HeadlessHost host, bool pull)
     {
-        var clip = Tone("blip", 0.5f, 0.5f);
-        AudioSource source;
-        if (oneShot)
-        {
-            source = new GameObject("player").AddComponent<AudioSource>();
-            source.PlayOneShot(clip);
-        }
-        else
-            source = PlayingSource(clip);
+        var source = PlayingSource(Tone("blip", 0.5f, 0.5f));
         for (var frame = 1; frame <= 120; frame++)
         {
             Frame(host, pull);
@@ -67,23 +57,6 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0f, Frame(_host));
     }
 
-    [Fact]
-    public void A_paused_source_holds_its_place_in_silence_and_resumes_there()
-    {
-        var source = PlayingSource(Tone("music", 2f, 0.5f));
-        _host.RunFrames(30);
-        source.Pause();
-        var held = source.Time;
-        for (var i = 0; i < 30; i++)
-            Assert.Equal(0f, Frame(_host));
-
-        Assert.False(source.IsPlaying);
-        Assert.Equal(held, source.Time);
-        source.UnPause();
-        Assert.True(Frame(_host) > 0.4f);
-        Assert.True(source.Time > held);
-    }
-
     [Theory]
     [InlineData("deactivate object")]
     [InlineData("deactivate parent")]
@@ -95,7 +68,6 @@ public sealed class AudioSourceTests : IDisposable
         var parent = new GameObject("parent");
         var source = PlayingSource(Tone("music", 1f, 0.5f), loop: true);
         source.Transform.SetParent(parent.Transform, keepWorldPosition: false);
-        source.PlayOneShot(Tone("blip", 1f, 0.5f));
         Assert.True(Frame(_host) > 0.4f);
 
         switch (how)

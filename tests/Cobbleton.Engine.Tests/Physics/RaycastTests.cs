@@ -66,7 +66,7 @@ public sealed class RaycastTests : IDisposable
         diamond.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
         diamond.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
         var coin = new GameObject("coin", diamond.Transform);
-        coin.AddComponent<CircleCollider2D>();
+        coin.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
         var masked = new GameObject("masked") { Layer = 5 };
         masked.AddComponent<BoxCollider2D>();
 

@@ -85,8 +85,8 @@ public sealed class TriggerContactTests : IDisposable
     {
         { "boxes sharing an edge", false },
         { "box turned into its neighbour", true },
-        { "circle beside a box corner", false },
-        { "circle reaching into a box", true },
+        { "turned box beside a box corner", false },
+        { "turned box reaching into a box corner", true },
         { "two solid boxes", false },
     };
 
@@ -109,10 +109,12 @@ public sealed class TriggerContactTests : IDisposable
                 b.AddComponent<BoxCollider2D>();
                 break;
             default:
-                // The circle of radius 0.75 sits 0.8 or 0.7 beyond the box's corner, along the diagonal.
-                var gap = pair == "circle beside a box corner" ? 0.8f : 0.7f;
+                // A unit box turned 45 degrees faces the corner with an edge 0.5 from its centre, which sits 0.6 or
+                // 0.4 beyond the corner along the diagonal: their bounds overlap either way, the boxes only in the second.
+                var gap = pair == "turned box beside a box corner" ? 0.6f : 0.4f;
                 b.Transform.Position = new Vector3(0.5f + gap * 0.7071f, 0.5f + gap * 0.7071f, 0f);
-                b.AddComponent<CircleCollider2D>().Radius = 0.75f;
+                b.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+                b.AddComponent<BoxCollider2D>();
                 break;
         }
         _host.RunFrames(3);
