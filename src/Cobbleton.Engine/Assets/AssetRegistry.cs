@@ -195,8 +195,7 @@ public sealed class AssetRegistry
     /// <summary>Sets the read-ahead going over every file the catalogue lists, the first folder's first.</summary>
     private AssetCatalogue ReadAhead(AssetCatalogue catalogue)
     {
-        var paths = _kinds.SelectMany(k => catalogue.Keys(k).Entries.Concat(catalogue.Resources(k).Entries)).Select(e => e.Value).Distinct().ToList();
-        _readAhead.Start(paths);
+        _readAhead.Start(_kinds.SelectMany(k => catalogue.Keys(k).Entries.Concat(catalogue.Resources(k).Entries)).Select(e => e.Value));
         return catalogue;
     }
 }

@@ -12,14 +12,17 @@ namespace Cobbleton.Engine.Assets;
 internal sealed class ContentReadAhead
 {
     private readonly ConcurrentDictionary<string, byte[]> _bytes = new(StringComparer.Ordinal);
+    // Files already handed to a reader: a catalogue made again (a content folder added) reads only its new files.
+    private readonly HashSet<string> _queued = new(StringComparer.Ordinal);
 
     /// <summary>How many files have been read ahead so far.</summary>
     public int Count => _bytes.Count;
 
-    /// <summary>Starts reading <paramref name="paths"/> in order; returns at once.</summary>
-    public void Start(IReadOnlyList<string> paths)
+    /// <summary>Starts reading those of <paramref name="paths"/> not read ahead before, in order; returns at once.</summary>
+    public void Start(IEnumerable<string> paths)
     {
-        if (paths.Count == 0)
+        var fresh = paths.Where(_queued.Add).ToList();
+        if (fresh.Count == 0)
             return;
         ThreadPool.UnsafeQueueUserWorkItem(static state =>
         {
@@ -35,7 +38,7 @@ internal sealed class ContentReadAhead
                     // Left for the frame thread's own read, which reports the failure where the file is loaded.
                 }
             }
-        }, (this, paths), preferLocal: false);
+        }, (this, fresh), preferLocal: false);
     }
 
     public byte[] ReadBytes(ContentFile file)
