@@ -21,11 +21,18 @@ public sealed class BeltWorld : IDisposable
     public const int Waypoints = 40;
     public const float Radius = 20f;
 
-    public BoardWorld Board { get; } = new();
+    /// <summary>A belt over the fixture templates, or over those of another content folder.</summary>
+    public BeltWorld(string? contentFolder = null)
+    {
+        Board = new BoardWorld(contentFolder);
+        TutorRoot = new GameObject("DollarsTutorRoot");
+    }
+
+    public BoardWorld Board { get; }
 
     public GameConveyorPanel? Belt { get; private set; }
 
-    public GameObject TutorRoot { get; } = new("DollarsTutorRoot");
+    public GameObject TutorRoot { get; }
 
     public Dictionary<int, ConveyorData> Stored => Board.Player.GetOnConveyorProducts(LocationType.Cluckery);
 
