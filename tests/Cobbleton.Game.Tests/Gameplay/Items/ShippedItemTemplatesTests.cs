@@ -30,4 +30,25 @@ public sealed class ShippedItemTemplatesTests : IDisposable
         Assert.Single(_world.Board.Records);
         Assert.Equal(2, generator.productData!.foodCount);
     }
+
+    [Fact]
+    public void The_tutorial_item_goes_back_to_the_pool_ready_to_show_its_marks_on_the_next_use()
+    {
+        _world.Seat(0, (3, 5));
+        _world.Seat(1, (2, 7));
+        _world.Board.StoreBoard((0, 3));
+        _world.Start();
+        var tutorialItem = _world.Food(0);
+        tutorialItem.Controller!.DoubleClick();
+        _world.Board.Host.RunUntil(() => _world.MoneyAtRoot is not null);
+        Assert.False(tutorialItem.GameObject.ActiveSelf);
+
+        // Product 2 ends its chain and the client of seat 1 waits for it.
+        var reused = _world.Board.Await(_world.Board.Merge.LoadNewFoodPanelAsync(2, _world.Board.Cell(5).Transform, withReset: true));
+
+        Assert.Same(tutorialItem, reused);
+        Assert.False(reused.IsOnConveyor);
+        Assert.True(reused.maxProductSprite!.Enabled, "the top-of-chain mark");
+        Assert.True(reused.readySprite!.Enabled, "the ordered mark");
+    }
 }
