@@ -1,8 +1,6 @@
-using Cobbleton.Engine.Animation;
 using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Tests.Gameplay.Conveyor;
 using Cobbleton.Testing;
-using EngineAnimation = Cobbleton.Engine.Animation.Animation;
 
 namespace Cobbleton.Game.Tests.Gameplay.Items;
 
