@@ -13,26 +13,20 @@ using EngineAnimation = Cobbleton.Engine.Animation.Animation;
 namespace Cobbleton.Game.Tests.Gameplay.Conveyor;
 
 /// <summary>
-/// The board world with a belt: a closed ring of 40 waypoints of radius 20 around the board, the fixture
-/// "Container" and "DollarsPanel" templates, and a tutorial money root on the board.
+/// The board world with a belt: a closed ring of 40 waypoints of radius 20 around the board, the "Container" and
+/// "DollarsPanel" templates (the fixture's, or those of the content folder given), and a tutorial money root on the
+/// board.
 /// </summary>
-public sealed class BeltWorld : IDisposable
+public sealed class BeltWorld(string? contentFolder = null) : IDisposable
 {
     public const int Waypoints = 40;
     public const float Radius = 20f;
 
-    /// <summary>A belt over the fixture templates, or over those of another content folder.</summary>
-    public BeltWorld(string? contentFolder = null)
-    {
-        Board = new BoardWorld(contentFolder);
-        TutorRoot = new GameObject("DollarsTutorRoot");
-    }
-
-    public BoardWorld Board { get; }
+    public BoardWorld Board { get; } = new(contentFolder);
 
     public GameConveyorPanel? Belt { get; private set; }
 
-    public GameObject TutorRoot { get; }
+    public GameObject TutorRoot { get; } = new("DollarsTutorRoot");
 
     public Dictionary<int, ConveyorData> Stored => Board.Player.GetOnConveyorProducts(LocationType.Cluckery);
 
