@@ -66,6 +66,33 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
         Assert.Empty(_world.Errors);
     }
 
+    [Fact]
+    public void Entries_apply_and_configs_hear_of_it_in_their_fixed_orders()
+    {
+        var heard = new List<string>();
+        var products = new ProductsConfig();
+        var clients = new ClientsDataConfig();
+        var locations = new LocationsConfig();
+        var ads = new ADConfig();
+        var interstitial = new InterstitialAdConfig();
+        var bonus = new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig();
+        _gameConfig.Updated += _ => heard.Add("GameConfig");
+        products.Updated += _ => heard.Add("ProductsConfig");
+        clients.Updated += _ => heard.Add("ClientsDataConfig");
+        locations.Updated += _ => heard.Add("LocationsConfig");
+        ads.Updated += _ => heard.Add("ADConfig");
+        interstitial.Updated += _ => heard.Add("InterstitialAdConfig");
+        bonus.Updated += _ => heard.Add("BonusPopupsClaimDelayConfig");
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(null, TimeSpan.FromSeconds(1)), _gameConfig, products, clients, locations, ads, interstitial, bonus);
+        string[] keys = { "Coins", "InterstitialConfig", "BonusPopupsClaimDelay", "ProductsConfig", "AdConfig", "ClientsConfig", "LocationsConfig" };
+
+        // Every text is cut short, so each entry names itself in the order it is applied.
+        controller.ApplyDefaults(keys.ToDictionary(k => k, _ => (object?)"{\"a\":"));
+        Assert.Equal(keys, _world.Errors.Select(e => e[..e.IndexOf(' ', StringComparison.Ordinal)]));
+        _world.Await(controller.InitRemoteConfig(Defaults));
+        Assert.Equal(new[] { "GameConfig", "ProductsConfig", "InterstitialAdConfig", "BonusPopupsClaimDelayConfig", "ADConfig", "ClientsDataConfig", "LocationsConfig" }, heard);
+    }
+
     [Theory]
     [InlineData("{\"DailyBonus\":\"lots\"}", true)]
     [InlineData("{\"DailyBonus\":", true)]
