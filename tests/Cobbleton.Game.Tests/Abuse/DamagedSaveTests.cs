@@ -9,7 +9,8 @@ namespace Cobbleton.Game.Tests.Abuse;
 /// main page and the level, say in one line what was wrong, keep every part that is whole, and keep what it could
 /// not read.
 /// </summary>
-public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<PlayedGameFixture>
+[Collection(GameProcessCollections.PlayedGame)]
+public sealed class DamagedSaveTests(PlayedGameFixture played)
 {
     private const string Main = "preferences.json";
     private const string Backup = "preferences.json.bak";
@@ -43,8 +44,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<P
         }
         else
         {
+            // The copy is the save before the last one, so its board can be a move behind the damaged file's.
             Assert.Contains("loaded the previous good copy", output);
-            Assert.Contains(LevelLine(Played()), output);
+            Assert.Contains(LevelLine(Played(Backup)), output);
         }
     }
 
@@ -60,6 +62,11 @@ public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<P
         { "null place", "place 0 is empty" },
         { "null board record, seats and belt", "Cluckery: an empty board record" },
         { "cellId of the wrong type", "members left at their defaults: locations.Cluckery._productDatas[0].cellId" },
+        { "three seat records", "only 3 of 10 seat records" },
+        { "orders of product 99", "seat 0 ordered unknown product 99" },
+        { "an order of nothing but product 99", "seat 1 waited with nothing left to serve" },
+        { "product 99 on the board", "held unknown product 99" },
+        { "product 99 on the belt", "belt container 7 carried unknown product 99" },
     };
 
     [Theory]
@@ -83,6 +90,11 @@ public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<P
             case "null place": player["locations"]!["Cluckery"] = null; untouched = null; break;
             case "null board record, seats and belt": board.Add(JValue.CreateNull()); cafe["clients"]!.Last!.Replace(JValue.CreateNull()); cafe["onConveyorProducts"] = null; break;
             case "cellId of the wrong type": untouched.Remove((int)board[0]["cellId"]!); board[0]["cellId"] = "x"; break;
+            case "three seat records": ((JArray)cafe["clients"]!).Skip(3).ToList().ForEach(c => c.Remove()); break;
+            case "orders of product 99": cafe["clients"]![0]!["ordersData"]![0]!["productId"] = 99; break;
+            case "an order of nothing but product 99": cafe["clients"]![1]!["ordersData"] = JArray.Parse("[{\"productId\":99,\"price\":5,\"finished\":false}]"); break;
+            case "product 99 on the board": untouched.Remove((int)board[2]["cellId"]!); board[2]["foodId"] = 99; break;
+            case "product 99 on the belt": cafe["onConveyorProducts"]!["7"] = JObject.Parse("{\"dollarsCount\":0,\"productId\":99,\"conveyorStatus\":2}"); break;
         }
         var text = player.ToString(Formatting.None);
         SetStoredText(folder, text);
@@ -121,9 +133,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<P
 
     private static List<int> Cells(JArray board) => board.Select(r => (int)r["cellId"]!).ToList();
 
-    private JObject Played() => JObject.Parse((string)StoredTexts(played.Played)["player"]!);
+    private JObject Played(string file = Main) => JObject.Parse((string)StoredTexts(played.Played, file)["player"]!);
 
-    private static JObject StoredTexts(string folder) => (JObject)JObject.Parse(File.ReadAllText(Path.Combine(folder, Main)))["text"]!;
+    private static JObject StoredTexts(string folder, string file = Main) => (JObject)JObject.Parse(File.ReadAllText(Path.Combine(folder, file)))["text"]!;
 
     private static void SetStoredText(string folder, string player)
     {

@@ -48,7 +48,8 @@ public sealed partial class FoodGeneratorPanelController
             return;
         record.foodCount--;
         _energySystem.UseEnergy();
-        if (record.foodCount == 0)
+        // At or below nothing: a stock a damaged save left below zero must still run out.
+        if (record.foodCount <= 0)
             StartCooldown(view, record, generator);
         Save();
     }
@@ -100,7 +101,7 @@ public sealed partial class FoodGeneratorPanelController
     {
         record.isTimerActive = true;
         record.foodCount = generator.fullProductsAmount;
-        record.finishedTime = AppTimeAdapter.Now.AddSeconds(record.seconds);
+        record.finishedTime = StoredDates.AddSeconds(AppTimeAdapter.Now, record.seconds);
         view.StartTimer(record.seconds);
         if (!record.readyRandom)
         {

@@ -5,6 +5,9 @@ using Cobbleton.Game.Tests.Core.States;
 using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.Services.Ads.Interstitial;
 using Cobbleton.Platform.RemoteConfig;
+using Cobbleton.Testing;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Cobbleton.Game.Tests.Core.RemoteConfig;
 
@@ -33,11 +36,12 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
 
     private static readonly IReadOnlyDictionary<string, object?> Defaults = new Dictionary<string, object?> { ["Coins"] = "{\"DailyBonus\":5}" };
 
-    private CloudRemoteConfigsController Boot(string? address)
+    private CloudRemoteConfigsController Boot(string? address, IReadOnlyDictionary<string, object?>? defaults = null, ClientsDataConfig? clients = null)
     {
-        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(address, TimeSpan.FromSeconds(5)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
-        controller.ApplyDefaults(Defaults);
-        _world.Await(controller.InitRemoteConfig(Defaults));
+        defaults ??= Defaults;
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(address, TimeSpan.FromSeconds(5)), _gameConfig, new ProductsConfig(), clients ?? new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
+        controller.ApplyDefaults(defaults);
+        _world.Await(controller.InitRemoteConfig(defaults));
         CloudDependenciesChecker.Init();
         _world.Host.RunUntil(() => CloudDependenciesChecker.IsDependenciesStatusChecked);
         controller.LoadRemoteData();
@@ -133,6 +137,22 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
         Transition(AppStateTriggers.AppLaunch);
         Assert.False(controller.TryApplyRemoteConfigs());
         Assert.Equal((3, 2), (Applied, _updated));
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void A_fetched_record_giving_one_member_keeps_the_shipped_values_of_the_others()
+    {
+        var shipped = JObject.Parse(File.ReadAllText(Path.Combine(ContentLocator.Find(), "texts", "RemoteConfigDefaults.json")));
+        File.WriteAllText(_remoteFile, "{\"ClientsConfig\":{\"energyRestoreSeconds\":5}}");
+        var clients = new ClientsDataConfig();
+        Boot(_remoteFile, shipped.Properties().ToDictionary(p => p.Name, p => (object?)p.Value), clients);
+
+        Transition(AppStateTriggers.StartLoading);
+
+        var expected = (JObject)shipped["ClientsConfig"]!.DeepClone();
+        expected["energyRestoreSeconds"] = 5;
+        Assert.Equal(expected.ToString(Formatting.None), JObject.FromObject(clients.Data!).ToString(Formatting.None));
         Assert.Empty(_world.Errors);
     }
 }
