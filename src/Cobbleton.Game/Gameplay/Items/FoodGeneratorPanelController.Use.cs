@@ -8,16 +8,18 @@ namespace Cobbleton.Game.Gameplay.Items;
 /// <summary>Production and the drop of a generator.</summary>
 public sealed partial class FoodGeneratorPanelController
 {
-    /// <summary>A tap: one item onto the nearest free cell, unless cooling down or held by the tutorial.</summary>
+    /// <summary>A tap: one item onto the nearest free cell, unless cooling down or held by the tutorial; with no energy only the click plays.</summary>
     public async Task UseFood()
     {
         if (_panel is not { } view || _productData is not { } record || _foodGeneratorData is not { } generator)
             return;
         var player = Player;
         var tutorialHold = generator.foodGeneratorId == TutorialProducts.Generator && player.isDrinkGeneratorMerged && player.isDrinkGeneratorUsed && !player.isDrinkGeneratorProductGot;
-        if (record.isTimerActive || tutorialHold || _energySystem.EnergyCount == 0)
+        if (record.isTimerActive || tutorialHold)
             return;
         view.PlayClickAnimation();
+        if (_energySystem.EnergyCount == 0)
+            return;
         _usingFood = true;
         view.DisableParticles();
         view.SetHandActive(false);
