@@ -92,10 +92,17 @@ public sealed class PreferenceRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void A_backup_that_cannot_be_replaced_never_stops_the_file_from_being_written()
+    public void A_folder_as_the_backup_never_stops_the_file_from_being_written() =>
+        AssertWrittenDespiteTheBackup(() => Directory.CreateDirectory(_folder.File("preferences.json.bak")));
+
+    [FullDiskFact]
+    public void A_disk_too_full_for_the_backup_copy_never_stops_the_file_from_being_written() =>
+        AssertWrittenDespiteTheBackup(() => FullDisk.Fill(_folder.File("preferences.json.bak.tmp")));
+
+    private void AssertWrittenDespiteTheBackup(Action obstruct)
     {
         File.WriteAllText(_folder.File("preferences.json"), Good);
-        Directory.CreateDirectory(_folder.File("preferences.json.bak"));
+        obstruct();
         using (var host = new HeadlessHost(dataFolder: _folder.Path))
         {
             var store = host.World.Get<PreferenceStore>();
@@ -111,7 +118,6 @@ public sealed class PreferenceRecoveryTests : IDisposable
             Assert.Single(host.Lines, l => l.Message.Contains("could not keep the previous file", StringComparison.Ordinal));
         }
 
-        Assert.False(File.Exists(_folder.File("preferences.json.bak.tmp")));
         using var next = new HeadlessHost(dataFolder: _folder.Path);
         Assert.Equal((PreferenceSource.File, 7), (next.World.Get<PreferenceStore>().LoadedFrom, next.World.Get<PreferenceStore>().GetInt("gold")));
     }
