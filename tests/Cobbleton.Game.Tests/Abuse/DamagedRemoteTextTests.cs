@@ -8,7 +8,8 @@ namespace Cobbleton.Game.Tests.Abuse;
 /// A played game started with a remote configuration that is wrong in every way a server can be wrong, or a server
 /// that never answers: it reaches the level, and each entry it could not use is named in one line.
 /// </summary>
-public sealed class DamagedRemoteTextTests(PlayedGameFixture played) : IClassFixture<PlayedGameFixture>
+[Collection(GameProcessCollections.PlayedGame)]
+public sealed class DamagedRemoteTextTests(PlayedGameFixture played)
 {
     /// <summary>A document, the entries named as corrupted (errors), and the members and entries named as unknown (warnings).</summary>
     public static TheoryData<string, string[], string[]> Cases => new()

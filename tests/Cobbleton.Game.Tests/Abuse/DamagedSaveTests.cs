@@ -10,7 +10,8 @@ namespace Cobbleton.Game.Tests.Abuse;
 /// main page and the level, say in one line what was wrong, keep every part that is whole, and keep what it could
 /// not read.
 /// </summary>
-public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<PlayedGameFixture>
+[Collection(GameProcessCollections.PlayedGame)]
+public sealed class DamagedSaveTests(PlayedGameFixture played)
 {
     private const string Main = "preferences.json";
     private const string Backup = "preferences.json.bak";
@@ -44,8 +45,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<P
         }
         else
         {
+            // The copy is the save before the last one, so its board can be a move behind the damaged file's.
             Assert.Contains("loaded the previous good copy", output);
-            Assert.Contains(LevelLine(Played()), output);
+            Assert.Contains(LevelLine(Played(Backup)), output);
         }
     }
 
@@ -122,9 +124,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played) : IClassFixture<P
 
     private static List<int> Cells(JArray board) => board.Select(r => (int)r["cellId"]!).ToList();
 
-    private JObject Played() => JObject.Parse((string)StoredTexts(played.Played)["player"]!);
+    private JObject Played(string file = Main) => JObject.Parse((string)StoredTexts(played.Played, file)["player"]!);
 
-    private static JObject StoredTexts(string folder) => (JObject)JObject.Parse(File.ReadAllText(Path.Combine(folder, Main)))["text"]!;
+    private static JObject StoredTexts(string folder, string file = Main) => (JObject)JObject.Parse(File.ReadAllText(Path.Combine(folder, file)))["text"]!;
 
     private static void SetStoredText(string folder, string player)
     {

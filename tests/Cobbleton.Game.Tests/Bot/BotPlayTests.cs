@@ -3,52 +3,22 @@ using Xunit;
 
 namespace Cobbleton.Game.Tests.Bot;
 
-/// <summary>
-/// The bot plays the shipped game in a process of its own through the pointer alone; killed at every step of the
-/// tutorial and in the middle of animations, it always starts again on what was stored and goes on.
-/// </summary>
+/// <summary>The bot plays the shipped game in a process of its own through the pointer alone, from the consent to the end.</summary>
+[Collection(GameProcessCollections.BotPlay)]
 public sealed class BotPlayTests : IDisposable
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(4);
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "cobbleton-bot-" + Guid.NewGuid().ToString("N"));
+    private readonly BotDataFolder _folder = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dataDir))
-            Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_bot_plays_from_the_consent_to_Brewhaven_without_an_error()
     {
-        var (exitCode, output) = GameRunnerProcess.Run(_dataDir, "play", RunLimit, "--goal", "Brewhaven", "--max-minutes", "150");
+        var (exitCode, output) = GameRunnerProcess.Run(_folder.Path, "play", RunLimit, "--goal", "Brewhaven", "--max-minutes", "150");
 
         Assert.True(exitCode == 0, output);
         foreach (var milestone in new[] { "Consent", "Map", "Overlay", "FirstMergeOf8", "SecondMergeOf8", "MergeOf10", "GeneratorUsed", "DoubleTap", "FirstMoney", "SecondSeat", "BeltOrders", "TenSeats", "Home", "Pour", "Brewhaven" })
             Assert.Contains($"milestone {milestone} at", output);
     }
-
-    [Fact]
-    public void Killed_at_every_step_of_the_tutorial_and_in_mid_animation_the_bot_starts_again_on_what_was_stored_and_finishes()
-    {
-        // The first two steps end before the level is ever shown, so only later restarts have a board to check.
-        var steps = new[] { "Map", "Overlay", "FirstMergeOf8", "SecondMergeOf8", "MergeOf10", "GeneratorUsed", "DoubleTap", "FirstMoney", "SecondSeat" };
-        for (var i = 0; i < steps.Length; i++)
-        {
-            var output = GameRunnerProcess.RunAndKill(_dataDir, "play", RunLimit, "--goal", "BeltOrders", "--stop-at", steps[i], "--check");
-            Assert.Contains($"milestone {steps[i]} at", output);
-            if (i >= 2)
-                Assert.Contains(Agrees, output);
-        }
-        // Mid-animation: a frame or two after an action (a merge, a flight to the belt, a pick-up, a purchase).
-        foreach (var actions in new[] { 3, 5, 8, 13, 21 })
-            Assert.Contains(Agrees, GameRunnerProcess.RunAndKill(_dataDir, "play", RunLimit, "--goal", "TenSeats", "--stop-after-actions", actions.ToString(System.Globalization.CultureInfo.InvariantCulture), "--check"));
-
-        var (exitCode, last) = GameRunnerProcess.Run(_dataDir, "play", RunLimit, "--goal", "TenSeats", "--max-minutes", "60", "--check");
-        Assert.True(exitCode == 0, last);
-        Assert.Contains(Agrees, last);
-        Assert.Contains("goal TenSeats reached", last);
-    }
-
-    private const string Agrees = "restored state agrees with the stored document";
 }

@@ -12,6 +12,7 @@ namespace Cobbleton.Game.Tests.Bot;
 /// energy move only by the rules, no seat stays dead, and the purposeful bot goes on from wherever it was left.
 /// The short chain runs always; COBBLETON_LONG_MONKEY=1 runs the long one.
 /// </summary>
+[Collection(GameProcessCollections.Monkey)]
 public sealed partial class MonkeyTests(ITestOutputHelper output) : IDisposable
 {
     private const string Agrees = "restored state agrees with the stored document";

@@ -1,5 +1,6 @@
 namespace Cobbleton.Game.Tests.Flow;
 
+[Collection(GameProcessCollections.Launch)]
 public sealed class LaunchTests : IDisposable
 {
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "cobbleton-launch-" + Guid.NewGuid().ToString("N"));

@@ -70,6 +70,10 @@ public sealed class DollarsOrderPanelController : PanelController<DollarsOrderPa
 
     public async Task OnMouseDown()
     {
+        // Once collected, whichever path collected it returns it: a tap during the timer's flight must not cancel
+        // the timer, which would leave the container holding a pick-up that nobody returns.
+        if (_collected)
+            return;
         _cancellationTokenSource?.Cancel();
         if (_panel is not { } panel || !Collect())
             return;

@@ -15,6 +15,7 @@ public sealed class PlayerDataStorageDataField()
         var text = Prefs.GetString(Name, string.Empty);
         base.Load();
         var mended = PlayerDataRepair.Repair(_data.Value);
+        PlayerDataDates.Mend(_data.Value, mended);
         if (mended.Count == 0)
             return;
         var backupKey = Name + ".damaged";

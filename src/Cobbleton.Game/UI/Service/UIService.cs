@@ -20,8 +20,10 @@ public sealed class UIService : IUIService, IEventListener<EventUpdate>
     // Overlapping first requests for one type share one initialisation instead of making a second view.
     private readonly Dictionary<Type, Task<IUIServiceElement>> _initialising = new();
 
-    // A show of an element waits for its running hide, which would otherwise deactivate and release the view under it.
-    private readonly Dictionary<IUIServiceElement, Task> _hiding = new();
+    // Each element's last show or hide and how many it was asked for. A step runs after the one before: a hide
+    // running beside a show would release the view the show is about to use, or find no view yet and leave the one
+    // the show then makes on screen.
+    private readonly Dictionary<IUIServiceElement, (Task Last, int Asked)> _steps = new();
 
     private readonly List<IUIServiceElement> _updateBuffer = new();
     private readonly Func<Task<IUIElement>> _showLoading;
@@ -116,17 +118,21 @@ public sealed class UIService : IUIService, IEventListener<EventUpdate>
         if (_activeElements.ContainsKey(type))
             return element;
         _activeElements[type] = element;
-        try
+        var number = _steps.GetValueOrDefault(element).Asked + 1;
+        await InSequence(element, async () =>
         {
-            if (_hiding.TryGetValue(element, out var hide))
-                await hide;
-            await element.Show(UICanvasesContainer, _showLoading, _hideLoading, parameters);
-        }
-        catch (Exception e)
-        {
-            _activeElements.Remove(type);
-            Log.Error(e.ToString());
-        }
+            try
+            {
+                await element.Show(UICanvasesContainer, _showLoading, _hideLoading, parameters);
+            }
+            catch (Exception e)
+            {
+                // A hide asked meanwhile has taken the type out already, and a show after it put it back for itself.
+                if (_steps[element].Asked == number)
+                    _activeElements.Remove(type);
+                Log.Error(e.ToString());
+            }
+        });
         return element;
     }
 
@@ -134,26 +140,35 @@ public sealed class UIService : IUIService, IEventListener<EventUpdate>
     {
         if (!_activeElements.Remove(type))
             return element;
-        var hide = HideLogged(element);
-        if (!hide.IsCompleted)
+        await InSequence(element, async () =>
         {
-            _hiding[element] = hide;
-            await hide;
-            _hiding.Remove(element);
-        }
+            try
+            {
+                await element.Hide();
+            }
+            catch (Exception e)
+            {
+                Log.Error(e.ToString());
+            }
+        });
         return element;
     }
 
-    private static async Task HideLogged(IUIServiceElement element)
+    /// <summary>Runs a step of the element once its earlier steps have ended; the steps log their own failures.</summary>
+    private Task InSequence(IUIServiceElement element, Func<Task> step)
     {
-        try
-        {
-            await element.Hide();
-        }
-        catch (Exception e)
-        {
-            Log.Error(e.ToString());
-        }
+        var (earlier, asked) = _steps.GetValueOrDefault(element);
+        // Counted before it runs, since a step may fail before its first wait.
+        _steps[element] = (earlier, asked + 1);
+        var task = earlier is null || earlier.IsCompleted ? step() : After(earlier, step);
+        _steps[element] = (task, asked + 1);
+        return task;
+    }
+
+    private static async Task After(Task earlier, Func<Task> step)
+    {
+        await earlier;
+        await step();
     }
 
     private void UpdateElements()

@@ -2,6 +2,7 @@ using Cobbleton.Game.Tests.Flow;
 
 namespace Cobbleton.Game.Tests.Core.Logging;
 
+[Collection(GameProcessCollections.SessionLog)]
 public sealed class SessionLogLaunchTests : IDisposable
 {
     private readonly string _dataDir = Directory.CreateTempSubdirectory("cobbleton-session-log-").FullName;

@@ -1,6 +1,7 @@
 namespace Cobbleton.Game.Tests.Flow.Settings;
 
 /// <summary>The start sets the mixer groups from the stored switches, in a game process of its own.</summary>
+[Collection(GameProcessCollections.Volumes)]
 public sealed class StartVolumesTests : IDisposable
 {
     private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "cobbleton-volumes-" + Guid.NewGuid().ToString("N"));

@@ -13,15 +13,16 @@ using EngineAnimation = Cobbleton.Engine.Animation.Animation;
 namespace Cobbleton.Game.Tests.Gameplay.Conveyor;
 
 /// <summary>
-/// The board world with a belt: a closed ring of 40 waypoints of radius 20 around the board, the fixture
-/// "Container" and "DollarsPanel" templates, and a tutorial money root on the board.
+/// The board world with a belt: a closed ring of 40 waypoints of radius 20 around the board, the "Container" and
+/// "DollarsPanel" templates (the fixture's, or those of the content folder given), and a tutorial money root on the
+/// board.
 /// </summary>
-public sealed class BeltWorld : IDisposable
+public sealed class BeltWorld(string? contentFolder = null) : IDisposable
 {
     public const int Waypoints = 40;
     public const float Radius = 20f;
 
-    public BoardWorld Board { get; } = new();
+    public BoardWorld Board { get; } = new(contentFolder);
 
     public GameConveyorPanel? Belt { get; private set; }
 

@@ -176,4 +176,40 @@ public sealed class UIServiceTests : IDisposable
         Assert.Equal("shown", presenter.Events[^1]);
         Assert.Empty(_world.Errors);
     }
+
+    // S shows, H hides, "." lets three frames pass (a hide or show animation is then halfway through).
+    [Theory]
+    [InlineData("S . H . S H")]
+    [InlineData("S . H . S . H")]
+    [InlineData("S . H S H S")]
+    [InlineData("S H S H")]
+    [InlineData("S . H . S")]
+    [InlineData("S H")]
+    public void Any_order_of_shows_and_hides_ends_with_a_view_exactly_when_the_element_is_active(string script)
+    {
+        var requests = new List<Task<IUIElement>>();
+        foreach (var step in script.Split(' '))
+        {
+            if (step == ".")
+                _world.Host.RunFrames(3);
+            else
+                requests.Add(step == "S" ? Ui.ShowElement<AnimatedPopup>(null) : Ui.HideElement<AnimatedPopup>());
+        }
+        _world.Host.RunUntil(() => requests.All(r => r.IsCompleted));
+        _world.Host.RunFrame();
+        Assert.All(requests, r => Assert.True(r.IsCompletedSuccessfully));
+
+        var shownLast = script.EndsWith('S');
+        Assert.Equal(shownLast, Ui.IsActive<AnimatedPopup>());
+        Assert.Equal(shownLast ? 1 : 0, _world.Views("AnimatedPopup").Count(v => v.ActiveSelf));
+
+        // The element is in a sound state: the next show makes one view, the next hide leaves none.
+        _world.Await(Ui.ShowElement<AnimatedPopup>(null));
+        Assert.True(Assert.Single(_world.Views("AnimatedPopup")).ActiveSelf);
+        _world.Await(Ui.HideElement<AnimatedPopup>());
+        _world.Host.RunFrame();
+        Assert.False(Ui.IsActive<AnimatedPopup>());
+        Assert.Empty(_world.Views("AnimatedPopup"));
+        Assert.Empty(_world.Errors);
+    }
 }
