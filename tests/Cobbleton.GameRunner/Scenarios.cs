@@ -15,6 +15,9 @@ internal static class Scenarios
             case "play":
                 Play.Run(host, args);
                 break;
+            case "layout":
+                LayoutFit.Run(host);
+                break;
             case "map-idle":
                 MapIdle.Run(host);
                 break;

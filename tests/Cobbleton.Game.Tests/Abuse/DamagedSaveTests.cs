@@ -133,7 +133,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         foreach (var name in new[] { Main, Backup })
         {
             var path = Path.Combine(folder, name);
-            var root = JObject.Parse(File.ReadAllText(path));
+            // Stored times stay the text they are: read as dates, they would be written back in another form.
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path))) { DateParseHandling = DateParseHandling.None };
+            var root = JObject.Load(reader);
             root["text"]!["player"] = player;
             File.WriteAllText(path, root.ToString());
         }
