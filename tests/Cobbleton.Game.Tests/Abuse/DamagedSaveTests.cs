@@ -62,6 +62,11 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         { "null place", "place 0 is empty" },
         { "null board record, seats and belt", "Cluckery: an empty board record" },
         { "cellId of the wrong type", "members left at their defaults: locations.Cluckery._productDatas[0].cellId" },
+        { "three seat records", "only 3 of 10 seat records" },
+        { "orders of product 99", "seat 0 ordered unknown product 99" },
+        { "an order of nothing but product 99", "seat 1 waited with nothing left to serve" },
+        { "product 99 on the board", "held unknown product 99" },
+        { "product 99 on the belt", "belt container 7 carried unknown product 99" },
     };
 
     [Theory]
@@ -85,6 +90,11 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
             case "null place": player["locations"]!["Cluckery"] = null; untouched = null; break;
             case "null board record, seats and belt": board.Add(JValue.CreateNull()); cafe["clients"]!.Last!.Replace(JValue.CreateNull()); cafe["onConveyorProducts"] = null; break;
             case "cellId of the wrong type": untouched.Remove((int)board[0]["cellId"]!); board[0]["cellId"] = "x"; break;
+            case "three seat records": ((JArray)cafe["clients"]!).Skip(3).ToList().ForEach(c => c.Remove()); break;
+            case "orders of product 99": cafe["clients"]![0]!["ordersData"]![0]!["productId"] = 99; break;
+            case "an order of nothing but product 99": cafe["clients"]![1]!["ordersData"] = JArray.Parse("[{\"productId\":99,\"price\":5,\"finished\":false}]"); break;
+            case "product 99 on the board": untouched.Remove((int)board[2]["cellId"]!); board[2]["foodId"] = 99; break;
+            case "product 99 on the belt": cafe["onConveyorProducts"]!["7"] = JObject.Parse("{\"dollarsCount\":0,\"productId\":99,\"conveyorStatus\":2}"); break;
         }
         var text = player.ToString(Formatting.None);
         SetStoredText(folder, text);

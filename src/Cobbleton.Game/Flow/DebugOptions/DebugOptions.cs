@@ -43,6 +43,7 @@ public sealed class DebugOptions
         console.AddOptionContainer(options);
         UIElementsInstaller.BindUIElement<DebugConsolePopup, DebugConsolePopupModel, DebugConsolePopupView, DebugConsolePopupPresenter, DebugConsolePopupViewShowParams>();
         options._logger = MainApp.Resolve<Logger>();
+        options._logger.ConsolePanel = console;
         options._adNetwork = MainApp.Resolve<LocalAdNetwork>();
         options._logger.DebugConsoleRequested += () => console.Open(MainApp.Resolve<IUIService>());
     }

@@ -18,12 +18,13 @@ namespace Cobbleton.Game.Tests.Flow.DebugOptions;
 public sealed class DebugConsoleTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("cobbleton-debug-").FullName;
+    private readonly WatchingCapture _capture = new();
     private readonly UiWorld _world;
     private readonly Logger _logger;
 
     public DebugConsoleTests()
     {
-        _world = new UiWorld(contentFolder: ContentLocator.Find(), dataFolder: _data);
+        _world = new UiWorld(contentFolder: ContentLocator.Find(), dataFolder: _data, capture: _capture);
         _world.Enter();
         var template = _world.Host.World.Get<AssetRegistry>().LoadResource<Template>("GameDebug/Logger")!;
         _world.Container.Bind<Logger>().ToMethod(_ => template.Instantiate().GetComponent<Logger>()!).Single();
@@ -112,6 +113,20 @@ public sealed class DebugConsoleTests : IDisposable
         _world.Host.RunFrames(2);
         var log = _world.Host.FindActive("DebugConsolePopup/Window/Log/Text")!.GetComponent<Label>()!.Text;
         Assert.Contains("[Warning] [DebugOptions] a line for the console", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_screenshot_of_a_mail_sent_from_the_console_is_taken_without_it_and_the_console_comes_back()
+    {
+        CornerGesture();
+        _capture.Watch = () => _world.Host.FindActive("DebugConsolePopup") is not null;
+
+        var send = Options.Current!.SendLogs();
+        _world.Host.RunUntil(() => send.IsCompleted, 10);
+
+        Assert.Equal([false], _capture.Seen);
+        Assert.NotNull(_world.Host.FindActive("DebugConsolePopup/Window/Options"));
+        Assert.True(_world.Ui.IsActive<DebugConsolePopup>());
     }
 
     [Theory]
