@@ -10,7 +10,7 @@ namespace Cobbleton.Game.Tests.Services.Localization;
 public sealed class LocalizationServiceTests : IDisposable
 {
     // English, German, and a disabled language that must count as unknown.
-    private const string Table = """
+    internal const string Table = """
         {
           "Languages": [
             { "Name": "English", "Code": "en", "Enabled": true },

@@ -11,14 +11,7 @@ namespace Cobbleton.Game.Tests.Services.Localization;
 /// </summary>
 public sealed class LocalizationStartTests : IDisposable
 {
-    private const string Table = """
-        {
-          "Languages": [ { "Name": "English", "Code": "en", "Enabled": true }, { "Name": "Dutch", "Code": "nl", "Enabled": true } ],
-          "Texts": { "Privacy/Accept": [ "Accept", "Accepteren" ] }
-        }
-        """;
-
-    private readonly ServicesWorld _world = new(new SpeakingDevice("de-DE"));
+    private readonly ServicesWorld _world = new(new SpeakingDevice("fr-FR"));
 
     public void Dispose()
     {
@@ -29,12 +22,12 @@ public sealed class LocalizationStartTests : IDisposable
     [Theory]
     [InlineData(null, "Accept")]
     [InlineData("English", "Accept")]
-    [InlineData("Dutch", "Accepteren")]
+    [InlineData("German", "Annehmen")]
     public void The_stored_language_is_the_first_one_applied_and_the_field_made_later_changes_nothing(string? stored, string accept)
     {
         if (stored is not null)
             _world.Host.World.Get<PreferenceStore>().SetString(LocalizationService.UserLocaleKey, stored);
-        var service = new LocalizationService(TextTable.Parse(Table, "test table"));
+        var service = new LocalizationService(TextTable.Parse(LocalizationServiceTests.Table, "test table"));
         Assert.Equal(accept, service.GetTranslation("Privacy/Accept"));
 
         var changes = 0;
@@ -50,7 +43,7 @@ public sealed class LocalizationStartTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_service_starts_in_English_on_a_German_machine_without_a_warning()
+    public void The_shipped_service_starts_in_English_on_a_French_machine_without_a_warning()
     {
         var service = new LocalizationService();
         var field = new UserLocale();
