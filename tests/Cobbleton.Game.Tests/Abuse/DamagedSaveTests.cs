@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cobbleton.Game.Tests.Flow;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -53,7 +54,7 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
     public static TheoryData<string, string> DocumentCases => new()
     {
         { "cellId 40", "board cell 40 does not exist" },
-        { "two records on one cell", "board cell 15 is taken twice" },
+        { "two records on one cell", "board cell {0} is taken twice" },
         { "clientId 12", "seat 1 held client 12" },
         { "container id 31", "belt container 31 does not exist" },
         { "clientViewId 9", "seat 0 has look 9" },
@@ -81,7 +82,7 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         switch (damage)
         {
             case "cellId 40": untouched.Remove((int)board[0]["cellId"]!); board[0]["cellId"] = 40; break;
-            case "two records on one cell": board.Insert(0, board.First(r => (int)r["cellId"]! == 15).DeepClone()); break;
+            case "two records on one cell": board.Insert(0, board[0].DeepClone()); logged = string.Format(CultureInfo.InvariantCulture, logged, (int)board[0]["cellId"]!); break;
             case "clientId 12": cafe["clients"]![1]!["clientId"] = 12; break;
             case "container id 31": ((JObject)cafe["onConveyorProducts"]!)["31"] = cafe["onConveyorProducts"]!.First!.First!.DeepClone(); break;
             case "clientViewId 9": cafe["clients"]![0]!["clientViewId"] = 9; break;
@@ -142,7 +143,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         foreach (var name in new[] { Main, Backup })
         {
             var path = Path.Combine(folder, name);
-            var root = JObject.Parse(File.ReadAllText(path));
+            // Stored times stay the text they are: read as dates, they would be written back in another form.
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path))) { DateParseHandling = DateParseHandling.None };
+            var root = JObject.Load(reader);
             root["text"]!["player"] = player;
             File.WriteAllText(path, root.ToString());
         }
