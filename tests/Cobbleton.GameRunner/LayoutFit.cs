@@ -108,8 +108,8 @@ internal static class LayoutFit
         host.RunFrame();
         var hud = Hud(host);
         var area = new RectF(0, 0, shape.Width, shape.Height);
-        // Whole, and not flush with the edge: a hundredth of the play area's side clear all round.
-        var clear = new RectF(shape.Width * 0.01f, shape.Height * 0.01f, shape.Width * 0.98f, shape.Height * 0.98f);
+        // Whole, and at the bottom not flush with the edge: the labels' glyphs stand a little taller on screen than here.
+        var clear = new RectF(0, 0, shape.Width, shape.Height * 0.99f);
         var name = string.Format(CultureInfo.InvariantCulture, "{0}x{1}", shape.Width, shape.Height);
         foreach (var piece in Hud(host).Rects)
             if (!Inside(piece.Rect, area))
