@@ -7,7 +7,8 @@ namespace Cobbleton.GameRunner;
 /// <summary>
 /// The bot's scenario: plays to a goal (--goal), optionally halting at a milestone (--stop-at) or after a number
 /// of actions (--stop-after-actions) so that the caller can kill the process there; with --check it first verifies
-/// that what the restarted game shows agrees with what it had stored.
+/// that what the restarted game shows agrees with what it had stored. --boot-errors lets that many errors logged
+/// while the game boots pass (the exit code still reports them).
 /// </summary>
 internal static class Play
 {
@@ -24,7 +25,8 @@ internal static class Play
         check.TakeStoredText();
         // The pause after each action: 0.35 s plays briskly; about 1.2 s is the pace of a player who reads the board.
         var pace = double.Parse(Program.Argument(args, "--pace") ?? "0.35", CultureInfo.InvariantCulture);
-        var bot = new PlayerBot(host, line => Console.Out.WriteLine(line), pace);
+        var bootErrors = int.Parse(Program.Argument(args, "--boot-errors") ?? "0", CultureInfo.InvariantCulture);
+        var bot = new PlayerBot(host, line => Console.Out.WriteLine(line), pace) { BootErrors = bootErrors };
         using var record = Program.Argument(args, "--record") is { } path ? new StreamWriter(path) { AutoFlush = true } : null;
         if (record is not null)
             bot.Recorder = record.WriteLine;

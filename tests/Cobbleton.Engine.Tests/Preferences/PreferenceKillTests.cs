@@ -28,6 +28,9 @@ public sealed class PreferenceKillTests : IDisposable
             // The victim goes on from what it loaded itself, which must be what this test loaded after the last kill.
             Assert.Equal($"started {lastCounter + 1}", firstLine);
 
+            // Until a first state is on the disk, a busy machine could see every kill land before any write.
+            if (lastCounter == -1)
+                WaitForFirstWrite();
             Thread.Sleep(random.Next(0, 120));
             victim.Kill();
             victim.WaitForExit();
@@ -44,6 +47,13 @@ public sealed class PreferenceKillTests : IDisposable
 
         Assert.True(lastCounter > 0, "the victim never saved");
         Assert.DoesNotContain(_folder.Names(), name => name.Contains("damaged", StringComparison.Ordinal));
+    }
+
+    private void WaitForFirstWrite()
+    {
+        var file = Path.Combine(_folder.Path, PreferenceFile.FileName);
+        for (var waited = 0; waited < 30_000 && !File.Exists(file); waited += 10)
+            Thread.Sleep(10);
     }
 
     private Process StartVictim()

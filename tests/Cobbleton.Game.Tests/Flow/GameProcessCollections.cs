@@ -13,4 +13,5 @@ internal static class GameProcessCollections
     public const string Launch = "game process: launch";
     public const string Volumes = "game process: start volumes";
     public const string SessionLog = "game process: session log";
+    public const string DamagedSavePlay = "game process: damaged saves played on";
 }

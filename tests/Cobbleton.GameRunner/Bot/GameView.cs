@@ -7,6 +7,7 @@ using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Flow.States;
 using Cobbleton.Game.Gameplay.Board;
+using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.Conveyor;
 using Cobbleton.Game.Gameplay.Items;
@@ -65,6 +66,12 @@ public sealed class GameView(HeadlessHost host)
     }
 
     public int FreeCells => Board?.cells.Count(c => c.Free) ?? 0;
+
+    /// <summary>The seats whose client has finished an order in this run, once <see cref="WatchServedSeats"/> was called.</summary>
+    public HashSet<int> ServedSeats { get; } = new();
+
+    /// <summary>Starts noting each seat whose client leaves with a finished order; once the game has booted.</summary>
+    public void WatchServedSeats() => MainApp.Resolve<ClientsManager>().OnCustomerExit += client => ServedSeats.Add(client.clientId);
 
     /// <summary>The money pick-ups a tap can collect: on the belt and at the tutorial's root.</summary>
     public IEnumerable<DollarsOrderPanel> Money()

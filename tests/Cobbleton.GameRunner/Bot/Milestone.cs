@@ -15,6 +15,7 @@ public enum Milestone
     SecondSeat,
     BeltOrders,
     TenSeats,
+    EverySeatServed,
     Home,
     Pour,
     Brewhaven,

@@ -1,6 +1,7 @@
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Flow.Tutorial;
+using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.GameRunner.Bot;
@@ -25,6 +26,7 @@ public static class Milestones
             Milestone.SecondSeat => view.Seats >= 2,
             Milestone.BeltOrders => player.GetLocationData(player.currentLocation).onConveyorProducts.Count >= 3,
             Milestone.TenSeats => view.Seats >= 10,
+            Milestone.EverySeatServed => view.Seats >= 10 && view.ServedSeats.Count >= ClientsManager.ClientsCount,
             Milestone.Home => player.isHomeButtonTutorShowed,
             Milestone.Pour => player.isSecondLocationTutorialShowed,
             Milestone.Brewhaven => view.Brewhaven.locationStatus == LocationStatus.Open,

@@ -14,6 +14,9 @@ namespace Cobbleton.GameRunner.Bot;
 /// </summary>
 public sealed class PlayerBot(HeadlessHost host, Action<string> report, double think = 0.35)
 {
+    /// <summary>Errors the game may log while it boots, before the bot plays (a damaged save it mends); none after.</summary>
+    public int BootErrors { get; init; }
+
     /// <summary>Hears every pointer action as a line in reference pixels (1080x1920), for replaying it in a real window.</summary>
     public Action<string>? Recorder { get; set; }
 
@@ -33,6 +36,8 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
     {
         // The game binds its services while it boots; there is nothing to look at before.
         host.RunUntil(() => MainApp.Container.HasBinding<PlayerDataStorageDataField>() && _view.State is not null, 60, "the game booted");
+        var tolerated = Math.Min(BootErrors, host.Errors.Count);
+        _view.WatchServedSeats();
         var start = host.World.Time.UnscaledTime;
         var nextStatus = start + 60;
         var nextClock = start;
@@ -68,8 +73,8 @@ public sealed class PlayerBot(HeadlessHost host, Action<string> report, double t
                     LongestEarlyWait = Math.Max(LongestEarlyWait, host.World.Time.UnscaledTime + 0.5 - idleSince.Value);
                 host.RunSeconds(0.5);
             }
-            if (host.Errors.Count > 0)
-                throw new InvalidOperationException("an error was logged: " + host.Errors[0].Message);
+            if (host.Errors.Count > tolerated)
+                throw new InvalidOperationException("an error was logged: " + host.Errors[tolerated].Message);
         }
     }
 

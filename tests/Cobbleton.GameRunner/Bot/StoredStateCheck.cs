@@ -53,6 +53,12 @@ public sealed class StoredStateCheck(HeadlessHost host)
             if (location.clients[seat].isBought && host.FindActive($"GamePanel/Seats/Seat{seat}/Stool") is null)
                 problems.Add($"seat {seat} is bought but not shown");
 
+        // The energy clock started at the game's time of a spend; the game's time must not stand behind it now, as
+        // it would if a start went back to an older stored time. A little slack covers the last second before a kill.
+        var now = Game.Core.Time.AppTimeAdapter.UtcNow;
+        if (player.isTimerEnergyActive && player.startRestoreTime.ToUniversalTime() > now.AddMinutes(1))
+            problems.Add($"the game's time {now:O} stands behind the energy clock's start {player.startRestoreTime:O}");
+
         var money = host.FindActive("LevelPage/Top/Money/Count")?.GetComponent<Label>()?.Text;
         if (money != view.Dollars.ToString(CultureInfo.InvariantCulture))
             problems.Add($"the counter shows {money} dollars, {view.Dollars} stored");
