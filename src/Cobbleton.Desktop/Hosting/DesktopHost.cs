@@ -66,7 +66,7 @@ internal sealed unsafe class DesktopHost : IDisposable
                 DataFolder = dataFolder,
                 ContentFolder = content,
                 Device = new DesktopDeviceInfo($"{window.RendererName} ({SDL3.SDL_GetCurrentVideoDriver()})"),
-                Links = new DesktopLinkOpener(Warn),
+                Links = new DesktopLinkOpener(content, Warn),
                 Capture = _capture,
                 Fonts = _metrics,
             });
