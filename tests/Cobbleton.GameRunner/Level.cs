@@ -14,14 +14,8 @@ internal static class Level
     public static void Run(HeadlessHost host)
     {
         var view = new GameView(host);
-        host.RunUntil(() => view.OnMainPage || host.FindActive("PrivacyPolicyPopup/Window/Accept") is not null, 30, "the main page");
-        if (!view.OnMainPage)
-        {
-            // Nothing readable was left: a new game, which asks for consent first.
-            host.RunSeconds(1);
-            host.TapOn("PrivacyPolicyPopup/Window/Accept");
-            host.RunUntil(() => view.OnMainPage, 30, "the main page");
-        }
+        // Nothing readable left means a new game, which asks for consent first.
+        Scenarios.ReachMainPage(host);
         host.RunSeconds(0.5);
         if (!view.Player.isFirstLocationTutorialShowed)
         {

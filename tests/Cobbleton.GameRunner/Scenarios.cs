@@ -15,6 +15,12 @@ internal static class Scenarios
             case "play":
                 Play.Run(host, args);
                 break;
+            case "layout":
+                LayoutFit.Run(host);
+                break;
+            case "map-idle":
+                MapIdle.Run(host);
+                break;
             case "level":
                 Level.Run(host);
                 break;
@@ -71,6 +77,17 @@ internal static class Scenarios
         Expect(mixer is not null && mixer.GetFloat("MusicVolume", out var music) && music <= -80f, "the music group silent");
         Expect(mixer!.GetFloat("SoundsVolume", out var sounds) && sounds >= 0f, "the sounds group audible");
         Expect(MainApp.Resolve<Game.Flow.Settings.UserLocale>().Value == "English", "English stored as the player's language");
+    }
+
+    /// <summary>Goes on to the main page, accepting the consent popup on the way when a new game asks for it.</summary>
+    public static void ReachMainPage(HeadlessHost host)
+    {
+        host.RunUntil(() => IsOnMainPage() || host.FindActive("PrivacyPolicyPopup/Window/Accept") is not null, 30, "the main page");
+        if (IsOnMainPage())
+            return;
+        host.RunSeconds(1);
+        host.TapOn("PrivacyPolicyPopup/Window/Accept");
+        host.RunUntil(IsOnMainPage, 30, "the main page");
     }
 
     private static void WaitForMainPage(HeadlessHost host)

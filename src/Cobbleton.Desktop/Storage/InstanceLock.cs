@@ -21,7 +21,8 @@ internal sealed class InstanceLock : IDisposable
         var path = Path.Join(folder, FileName);
         try
         {
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered: a note the disk refuses is dropped at once, never left to be written again at release.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
             WriteProcessId(stream);
             return new InstanceLock(stream);
         }
@@ -41,14 +42,15 @@ internal sealed class InstanceLock : IDisposable
     public void Dispose() => _stream.Dispose();
 
     // The number is a note for a person looking at the folder; the open file is the lock. A disk too full to take
-    // the note must not pass for another copy holding the folder.
+    // the note must not pass for another copy holding the folder, nor fail the quit.
     private static void WriteProcessId(FileStream stream)
     {
         try
         {
-            stream.SetLength(0);
-            stream.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n"));
-            stream.Flush();
+            var note = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n");
+            stream.Write(note);
+            // Cut what is left of a longer earlier note.
+            stream.SetLength(note.Length);
         }
         catch (IOException)
         {

@@ -66,7 +66,10 @@ public sealed class World
 
     public bool HasFocus { get; private set; } = true;
 
-    public bool IsPaused { get; private set; }
+    // Volatile: watchers on other threads read it, so that a paused game is not taken for a stalled one.
+    private volatile bool _isPaused;
+
+    public bool IsPaused => _isPaused;
 
     public bool IsQuitting { get; private set; }
 
@@ -154,7 +157,7 @@ public sealed class World
     {
         if (IsPaused == paused)
             return;
-        IsPaused = paused;
+        _isPaused = paused;
         MakeCurrent();
         Lifecycle.SendPause(paused);
     }

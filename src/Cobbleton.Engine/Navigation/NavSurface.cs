@@ -49,7 +49,7 @@ public sealed class NavSurface : Component
         var local = Transform.InverseTransformPoint(world);
         var height = Plane == NavPlane.XZ ? local.Y : local.Z;
         var reach = maxDistance * maxDistance - height * height;
-        if (reach < 0f || !Grid.TryNearestWalkable(ToPlane(local), MathF.Sqrt(reach), 0, out var nearest, out _))
+        if (reach < 0f || !Grid.TryNearestWalkable(ToPlaneLocal(local), MathF.Sqrt(reach), 0, out var nearest, out _))
             return false;
         position = ToWorld(nearest);
         return true;

@@ -14,6 +14,7 @@ internal sealed class PreferenceFile
 
     private readonly LogStream _log;
     private readonly Func<DateTime> _utcNow;
+    private bool _backupFailing;
 
     public PreferenceFile(string folder, LogStream log, Func<DateTime> utcNow)
     {
@@ -48,20 +49,48 @@ internal sealed class PreferenceFile
         // The backup is a copy, not the old file moved away: the file itself is there at every moment, and the one
         // rename that replaces it is atomic.
         if (File.Exists(MainPath))
-            CopyDurably(MainPath, BackupPath);
+            KeepBackup();
         File.Move(TemporaryPath, MainPath, overwrite: true);
     }
 
-    private static void CopyDurably(string from, string to)
+    /// <summary>
+    /// Copies the file to the backup. A backup that cannot be made (a folder in its place, a full disk) never stops
+    /// the write itself: the file is what the next start reads. It is logged once until a copy gets through again.
+    /// </summary>
+    private void KeepBackup()
     {
-        var temporary = to + ".tmp";
-        using (var source = new FileStream(from, FileMode.Open, FileAccess.Read, FileShare.Read))
-        using (var target = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temporary = BackupPath + ".tmp";
+        try
         {
-            source.CopyTo(target);
-            target.Flush(flushToDisk: true);
+            using (var source = new FileStream(MainPath, FileMode.Open, FileAccess.Read, FileShare.Read))
+            using (var target = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                source.CopyTo(target);
+                target.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, BackupPath, overwrite: true);
+            _backupFailing = false;
         }
-        File.Move(temporary, to, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            if (_backupFailing)
+                return;
+            _backupFailing = true;
+            _log.Warning($"Preferences: could not keep the previous file as {Path.GetFileName(BackupPath)} ({e.Message}); the file itself is still written.");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a leftover; the next copy replaces it.
+        }
     }
 
     /// <summary>Reads the file, or the backup when the file is damaged or missing; logs what it had to do.</summary>

@@ -13,8 +13,8 @@ public sealed partial class LocalAdNetwork
     private const string FullScreenTemplate = "Ads/FullScreen";
     private const string BannerTemplate = "Ads/Banner";
 
-    /// <summary>Above the pages (up to 30) and the tutorial overlay (60), below the popups (100 and up).</summary>
-    public const int BannerSortingOrder = 70;
+    /// <summary>Above the pages (up to 30), below the tutorial overlay (60) and the popups (100 and up), whose dim covers it.</summary>
+    public const int BannerSortingOrder = 50;
 
     /// <summary>The camera that draws the game's pages and popups; the banner is drawn in among them.</summary>
     public Engine.Rendering.Camera? PagesCamera { get; set; }

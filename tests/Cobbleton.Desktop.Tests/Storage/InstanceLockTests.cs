@@ -48,4 +48,17 @@ public class InstanceLockTests
         Assert.Null(InstanceLock.TryAcquire(temp.Path, out var another, out _));
         Assert.True(another);
     }
+
+    [FullFileSystemFact]
+    public void A_disk_full_at_start_and_at_release_gives_the_lock_and_lets_it_go_cleanly()
+    {
+        using var disk = new FullFileSystem();
+
+        var held = InstanceLock.TryAcquire(disk.Path, out _, out var error);
+        Assert.True(held is not null, error);
+        held.Dispose();
+
+        using var again = InstanceLock.TryAcquire(disk.Path, out _, out error);
+        Assert.True(again is not null, error);
+    }
 }

@@ -88,6 +88,32 @@ public sealed class NavAgentTests : IDisposable
     }
 
     [Fact]
+    public void A_surface_in_the_plane_of_a_map_far_from_the_origin_samples_and_walks_in_its_own_coordinates()
+    {
+        // As on the mall map: an upright surface under a root a hundred units up, points given in world space.
+        var map = new GameObject("map");
+        map.Transform.Position = new Vector3(0f, 100f, 0f);
+        var plaza = new GameObject("plaza");
+        plaza.Transform.SetParent(map.Transform, keepWorldPosition: false);
+        var surface = plaza.AddComponent<NavSurface>();
+        surface.Plane = NavPlane.XY;
+        surface.CellSize = 1f;
+        surface.Origin = new Vector2(-5f, -5f);
+        surface.Rows = Enumerable.Repeat("..........", 10).ToArray();
+        _surface.GameObject.SetActive(false);
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(1.2f, 98.7f, 0.5f), 1f, out var near));
+        Assert.True(Vector3.Distance(new Vector3(1.2f, 98.7f, 0f), near) < 0.01f, $"{near}");
+        Assert.False(NavMesh.SamplePosition(new Vector3(1.2f, 90f, 0f), 1f, out _));
+
+        var walker = new GameObject("shopper").AddComponent<NavAgent>();
+        walker.Transform.Position = new Vector3(-3f, 97f, 0f);
+        Assert.True(walker.SetDestination(near));
+        _host.RunUntil(() => !walker.HasPath, 10, "arrival");
+        Assert.True(Vector3.Distance(near, walker.Transform.Position) < 0.01f, $"{walker.Transform.Position}");
+    }
+
+    [Fact]
     public void A_destination_walled_off_ends_the_path_at_the_nearest_point_that_can_be_reached()
     {
         _surface.Rows = new[] { "..#..", "..#..", "..#.." };

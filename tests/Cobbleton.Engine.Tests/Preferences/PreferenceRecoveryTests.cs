@@ -90,4 +90,35 @@ public sealed class PreferenceRecoveryTests : IDisposable
         Assert.Equal(PreferenceSource.File, next.World.Get<PreferenceStore>().LoadedFrom);
         Assert.Equal((6, "Ada"), (next.World.Get<PreferenceStore>().GetInt("gold"), next.World.Get<PreferenceStore>().GetString("name")));
     }
+
+    [Fact]
+    public void A_folder_as_the_backup_never_stops_the_file_from_being_written() =>
+        AssertWrittenDespiteTheBackup(() => Directory.CreateDirectory(_folder.File("preferences.json.bak")));
+
+    [FullDiskFact]
+    public void A_disk_too_full_for_the_backup_copy_never_stops_the_file_from_being_written() =>
+        AssertWrittenDespiteTheBackup(() => FullDisk.Fill(_folder.File("preferences.json.bak.tmp")));
+
+    private void AssertWrittenDespiteTheBackup(Action obstruct)
+    {
+        File.WriteAllText(_folder.File("preferences.json"), Good);
+        obstruct();
+        using (var host = new HeadlessHost(dataFolder: _folder.Path))
+        {
+            var store = host.World.Get<PreferenceStore>();
+            for (var gold = 6; gold <= 7; gold++)
+            {
+                store.SetInt("gold", gold);
+                store.Save();
+                host.RunFrame();
+                Assert.True(store.WaitForWrites());
+            }
+            Assert.Equal(2, store.WritesCompleted);
+            Assert.Empty(host.Errors);
+            Assert.Single(host.Lines, l => l.Message.Contains("could not keep the previous file", StringComparison.Ordinal));
+        }
+
+        using var next = new HeadlessHost(dataFolder: _folder.Path);
+        Assert.Equal((PreferenceSource.File, 7), (next.World.Get<PreferenceStore>().LoadedFrom, next.World.Get<PreferenceStore>().GetInt("gold")));
+    }
 }

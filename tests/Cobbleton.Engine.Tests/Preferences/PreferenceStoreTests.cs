@@ -202,11 +202,10 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.DoesNotContain(next.Lines, l => l.Level >= LogLevel.Warning);
     }
 
-    /// <summary>Where a write fails: the new file, the copy that becomes the backup, or a folder in the way.</summary>
+    /// <summary>Where a write fails: the new file on a full disk, or a folder in its way.</summary>
     public static TheoryData<string, bool> Obstacles => new()
     {
         { ".tmp", true },
-        { ".bak.tmp", true },
         { ".tmp", false },
     };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cobbleton.Game.Tests.Flow;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -53,7 +54,7 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
     public static TheoryData<string, string> DocumentCases => new()
     {
         { "cellId 40", "board cell 40 does not exist" },
-        { "two records on one cell", "board cell 15 is taken twice" },
+        { "two records on one cell", "board cell {0} is taken twice" },
         { "clientId 12", "seat 1 held client 12" },
         { "container id 31", "belt container 31 does not exist" },
         { "clientViewId 9", "seat 0 has look 9" },
@@ -62,6 +63,11 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         { "null place", "place 0 is empty" },
         { "null board record, seats and belt", "Cluckery: an empty board record" },
         { "cellId of the wrong type", "members left at their defaults: locations.Cluckery._productDatas[0].cellId" },
+        { "three seat records", "only 3 of 10 seat records" },
+        { "orders of product 99", "seat 0 ordered unknown product 99" },
+        { "an order of nothing but product 99", "seat 1 waited with nothing left to serve" },
+        { "product 99 on the board", "held unknown product 99" },
+        { "product 99 on the belt", "belt container 7 carried unknown product 99" },
     };
 
     [Theory]
@@ -76,7 +82,7 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         switch (damage)
         {
             case "cellId 40": untouched.Remove((int)board[0]["cellId"]!); board[0]["cellId"] = 40; break;
-            case "two records on one cell": board.Insert(0, board.First(r => (int)r["cellId"]! == 15).DeepClone()); break;
+            case "two records on one cell": board.Insert(0, board[0].DeepClone()); logged = string.Format(CultureInfo.InvariantCulture, logged, (int)board[0]["cellId"]!); break;
             case "clientId 12": cafe["clients"]![1]!["clientId"] = 12; break;
             case "container id 31": ((JObject)cafe["onConveyorProducts"]!)["31"] = cafe["onConveyorProducts"]!.First!.First!.DeepClone(); break;
             case "clientViewId 9": cafe["clients"]![0]!["clientViewId"] = 9; break;
@@ -85,6 +91,11 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
             case "null place": player["locations"]!["Cluckery"] = null; untouched = null; break;
             case "null board record, seats and belt": board.Add(JValue.CreateNull()); cafe["clients"]!.Last!.Replace(JValue.CreateNull()); cafe["onConveyorProducts"] = null; break;
             case "cellId of the wrong type": untouched.Remove((int)board[0]["cellId"]!); board[0]["cellId"] = "x"; break;
+            case "three seat records": ((JArray)cafe["clients"]!).Skip(3).ToList().ForEach(c => c.Remove()); break;
+            case "orders of product 99": cafe["clients"]![0]!["ordersData"]![0]!["productId"] = 99; break;
+            case "an order of nothing but product 99": cafe["clients"]![1]!["ordersData"] = JArray.Parse("[{\"productId\":99,\"price\":5,\"finished\":false}]"); break;
+            case "product 99 on the board": untouched.Remove((int)board[2]["cellId"]!); board[2]["foodId"] = 99; break;
+            case "product 99 on the belt": cafe["onConveyorProducts"]!["7"] = JObject.Parse("{\"dollarsCount\":0,\"productId\":99,\"conveyorStatus\":2}"); break;
         }
         var text = player.ToString(Formatting.None);
         SetStoredText(folder, text);
@@ -132,7 +143,9 @@ public sealed class DamagedSaveTests(PlayedGameFixture played)
         foreach (var name in new[] { Main, Backup })
         {
             var path = Path.Combine(folder, name);
-            var root = JObject.Parse(File.ReadAllText(path));
+            // Stored times stay the text they are: read as dates, they would be written back in another form.
+            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path))) { DateParseHandling = DateParseHandling.None };
+            var root = JObject.Load(reader);
             root["text"]!["player"] = player;
             File.WriteAllText(path, root.ToString());
         }

@@ -91,6 +91,9 @@ public sealed class CoreWorld : IDisposable
     /// <summary>Installs a settable application clock for this test.</summary>
     public TestsTime UseTestsClock() => AppTimeAdapter.SetTimeAppForTest();
 
+    /// <summary>Makes <paramref name="clock"/> the application clock for this test.</summary>
+    public void UseClock(ITime clock) => ClockField.SetValue(null, clock);
+
     public void Dispose()
     {
         ClockField.SetValue(null, _clockBefore);

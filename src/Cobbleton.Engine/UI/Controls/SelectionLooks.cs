@@ -32,7 +32,8 @@ public sealed class ColorTints
 
     public Color Pressed { get; set; } = new(0.78f, 0.78f, 0.78f);
 
-    public Color Disabled { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    /// <summary>Dimmed but opaque: a see-through button shows what lies behind it and reads as a hole, not as off.</summary>
+    public Color Disabled { get; set; } = new(0.68f, 0.68f, 0.68f, 1f);
 
     /// <summary>Multiplies every tint, to brighten above white.</summary>
     public float Multiplier { get; set; } = 1f;

@@ -33,8 +33,13 @@ public sealed class Logger : Component
         set => logsSender = value;
     }
 
+    public Logger() => Screenshot = new HostScreenshot(() => ConsolePanel);
+
     /// <summary>Made for the screenshot of a mail; tests put in their own.</summary>
-    public ISessionScreenshot Screenshot { get; set; } = new HostScreenshot();
+    public ISessionScreenshot Screenshot { get; set; }
+
+    /// <summary>The debug console's panel, kept out of the mail's screenshot; the console's options hand it over.</summary>
+    public IDebugConsolePanel? ConsolePanel { get; set; }
 
     public ILogProcessor? Processor => _logProcessor;
 

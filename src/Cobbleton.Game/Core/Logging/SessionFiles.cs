@@ -11,9 +11,13 @@ public static partial class SessionFiles
 
     public static string DumpPath(string folder, int session) => Path.Combine(folder, $"Dump{session}.json");
 
+    /// <summary>The first session number; the logger counts up from the stored 0.</summary>
+    public const int FirstSession = 1;
+
     /// <summary>
-    /// Whether a file name is one of the session files. Only the name is tested: the folder's own path may hold
-    /// any word (a user called "Logan"), and the save must never match.
+    /// Whether a file name is one of the session files: exactly the names the logger writes, a session from 1 on
+    /// in ASCII digits. Only the name is tested: the folder's own path may hold any word (a user called "Logan"),
+    /// and the save must never match.
     /// </summary>
     public static bool IsSessionFile(string fileName) => SessionFileName().IsMatch(fileName);
 
@@ -27,9 +31,11 @@ public static partial class SessionFiles
                 TryDelete(path);
     }
 
-    /// <summary>Deletes the log, screenshot and dump of one session, where present.</summary>
+    /// <summary>Deletes the log, screenshot and dump of one session, where present; there are none before the first.</summary>
     public static void DeleteSession(string folder, int session)
     {
+        if (session < FirstSession)
+            return;
         TryDelete(DumpPath(folder, session));
         TryDelete(LogPath(folder, session));
         TryDelete(ScreenPath(folder, session));
@@ -47,6 +53,6 @@ public static partial class SessionFiles
         }
     }
 
-    [GeneratedRegex(@"^(Log\d+\.txt|Screen\d+\.png|Dump\d+\.json)$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"^(Log[1-9][0-9]*\.txt|Screen[1-9][0-9]*\.png|Dump[1-9][0-9]*\.json)$", RegexOptions.CultureInvariant)]
     private static partial Regex SessionFileName();
 }

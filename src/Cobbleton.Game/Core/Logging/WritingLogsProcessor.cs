@@ -14,6 +14,9 @@ public sealed class WritingLogsProcessor
 {
     public const double DefaultMinFreeKb = 50;
 
+    /// <summary>How many log names taken by folders are passed over before the session goes without a log.</summary>
+    private const int MaxNamesSkipped = 100;
+
     private static readonly object Lock = new();
 
     private readonly SpaceOnDiskController _spaceOnDiskController = new(DefaultMinFreeKb);
@@ -38,12 +41,21 @@ public sealed class WritingLogsProcessor
 
     public void SetMinFileSize(double minFileSize) => _spaceOnDiskController.SetMinFileSize(minFileSize);
 
-    /// <summary>Starts the next session: counts the number up, drops the files of two sessions back, opens the new log.</summary>
+    /// <summary>
+    /// Starts the next session: counts the number up, drops the files of two sessions back, opens the new log. A
+    /// name a folder stands in is passed over for the next one; a log that cannot be opened is said once.
+    /// </summary>
     public void OpenLogFile()
     {
         if (HasNoSpaceForWritingLogs)
             return;
         var session = SessionNumberProvider.SessionNumber + 1;
+        var skipped = 0;
+        while (Directory.Exists(SessionFiles.LogPath(_folder, session)) && skipped < MaxNamesSkipped)
+        {
+            session++;
+            skipped++;
+        }
         SessionNumberProvider.SessionNumber = session;
         SessionFiles.DeleteSession(_folder, session - 2);
         lock (Lock)
@@ -56,7 +68,9 @@ public sealed class WritingLogsProcessor
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                HandleWriteFailure(e);
+                CurrentLogPath = null;
+                if (!HandleWriteFailure(e))
+                    Log.Warning($"The session log cannot be opened as {Path.GetFileName(SessionFiles.LogPath(_folder, session))} ({e.Message}); this session keeps no log file.");
                 return;
             }
             AppendLocked(string.Format(CultureInfo.CurrentCulture, "Start at: {0}, version: {1}", AppTimeAdapter.UtcNow, _version));
@@ -126,15 +140,17 @@ public sealed class WritingLogsProcessor
         }
     }
 
-    private void HandleWriteFailure(Exception e)
+    /// <summary>True when the failure was a full disk, which stops the session log for the run.</summary>
+    private bool HandleWriteFailure(Exception e)
     {
         if (!SpaceOnDiskController.IsDiskFull(e))
-            return;
+            return false;
         CloseFileLocked();
         SessionFiles.DeleteAll(_folder);
         HasNoSpaceForWritingLogs = true;
         // Said once, to the other listeners: this file takes no more lines, this one included.
         Log.Warning($"The disk is full ({e.Message}); the session log files are deleted and the session log stops for this run.");
+        return true;
     }
 
     private void CloseFileLocked()

@@ -46,13 +46,13 @@ public sealed class CloudRemoteConfigsController : IRemoteConfigsController, IRe
         {
             new CoinsRemoteConfig(gameConfig),
             new RemoteConfigWithData<InterstitialAdConfig, InterstitialAdConfigData>("InterstitialConfig", interstitialAdConfig),
+            new RemoteConfigWithData<BonusPopupsClaimDelayConfig, BonusPopupsClaimDelayData>(BonusPopupsClaimDelayConfig.RemoteKey, bonusPopupsClaimDelayConfig),
             new RemoteConfigWithData<ProductsConfig, ProductsConfigData>("ProductsConfig", productsConfig),
             new RemoteConfigWithData<ADConfig, AdConfigData>("AdConfig", adConfig),
             new RemoteConfigWithData<ClientsDataConfig, ClientsData>("ClientsConfig", clientsDataConfig),
             new RemoteConfigWithData<LocationsConfig, LocationsConfigData>("LocationsConfig", locationsConfig),
-            new RemoteConfigWithData<BonusPopupsClaimDelayConfig, BonusPopupsClaimDelayData>(BonusPopupsClaimDelayConfig.RemoteKey, bonusPopupsClaimDelayConfig),
         };
-        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, interstitialAdConfig, adConfig, clientsDataConfig, locationsConfig, bonusPopupsClaimDelayConfig };
+        _updateblesConfigs = new List<IUpdatable> { gameConfig, productsConfig, interstitialAdConfig, bonusPopupsClaimDelayConfig, adConfig, clientsDataConfig, locationsConfig };
     }
 
     public FetchStatus FetchStatus => _dataFetchStatus;

@@ -23,6 +23,29 @@ internal static class RemoteText
     };
 
     /// <summary>
+    /// A remote record filled over a copy of the shipped one, so that a server giving only some members keeps the
+    /// shipped values of the others: nested records are filled member by member, arrays and values replaced, and a
+    /// member given as null is absent. A text that is no record, or no shipped record, stands as it is.
+    /// </summary>
+    public static string Over(string? shipped, string text)
+    {
+        if (string.IsNullOrWhiteSpace(shipped) || string.IsNullOrWhiteSpace(text) || Token(text) is not JObject remote || Token(shipped) is not JObject filled)
+            return text;
+        filled.Merge(remote, new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Replace, MergeNullValueHandling = MergeNullValueHandling.Merge });
+        return filled.ToString(Formatting.None);
+    }
+
+    // Texts stay texts: a member that looks like a date is handed on exactly as it was written.
+    private static JToken Token(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var token = JToken.ReadFrom(reader);
+        if (reader.Read())
+            throw new JsonReaderException($"Additional text after the record, at position {reader.LinePosition.ToString(CultureInfo.InvariantCulture)}.");
+        return token;
+    }
+
+    /// <summary>
     /// None for an empty or null text; a parse failure throws, for the caller's corrupted-entry line. A member the
     /// record does not have is skipped with a warning naming it and the <paramref name="entry"/>: a server may be
     /// ahead of this game, but a misspelt member would otherwise leave its default in force unseen.

@@ -27,6 +27,7 @@ public sealed class ServicesInstaller : Installer
     public override void InstallBindings()
     {
         Container.Bind<ITimersService>().To<TimersService>().Single();
+        Container.Bind<ServerTimeSaver>().Single().Eager();
         Container.Bind<IStorageDataService>().To<StorageDataService>().Single().Eager();
         Container.Bind<IAudioService>().To<AudioService>().Single();
         Container.Bind<IUIService>().To<UIService>().Single();

@@ -26,6 +26,9 @@ public abstract class StoredType<T>(T value) : IStoredType<T>
 
     protected static bool IsSaveOff => Prefs.GetInt(SaveOffKey, 0) != 0;
 
+    // A field is loaded more than once as it is made and registered; the same damaged text is reported and kept once.
+    private string? _keptText;
+
     /// <summary>
     /// A stored text that cannot be read: it is logged and kept under a backup key, and the current value stays,
     /// so one damaged value never stops the game from starting.
@@ -36,9 +39,12 @@ public abstract class StoredType<T>(T value) : IStoredType<T>
         return Value;
     }
 
-    /// <summary>Logs why a stored text was not read as it stands and keeps it under the backup key.</summary>
-    protected static void KeepText(string name, string text, string why)
+    /// <summary>Logs why a stored text was not read as it stands and keeps it under the backup key, once per text.</summary>
+    protected void KeepText(string name, string text, string why)
     {
+        if (text == _keptText)
+            return;
+        _keptText = text;
         var backupKey = name + ".damaged";
         Cobbleton.Engine.Core.Log.Error($"[Storage] The stored value of \"{name}\" cannot be read as it stands ({why}); it is kept under \"{backupKey}\".");
         Prefs.SetString(backupKey, text);

@@ -29,17 +29,17 @@ public sealed class Timer
 
     public TimeSpan RemainTime => TimeSpan.FromMilliseconds(_millisecLeft);
 
-    public Timer AddUpdateObserver(Action<Timer> listener) => _onUpdate.Add(listener, this);
+    public Timer AddUpdateObserver(Action<Timer>? listener) => _onUpdate.Add(listener, this);
 
-    public Timer AddSecUpdateObserver(Action<Timer> listener) => _onSecUpdate.Add(listener, this);
+    public Timer AddSecUpdateObserver(Action<Timer>? listener) => _onSecUpdate.Add(listener, this);
 
-    public Timer AddCompleteObserver(Action<Timer> listener) => _onComplete.Add(listener, this);
+    public Timer AddCompleteObserver(Action<Timer>? listener) => _onComplete.Add(listener, this);
 
-    public Timer RemoveUpdateObserver(Action<Timer> listener) => _onUpdate.Remove(listener, this);
+    public Timer RemoveUpdateObserver(Action<Timer>? listener) => _onUpdate.Remove(listener, this);
 
-    public Timer RemoveSecUpdateObserverr(Action<Timer> listener) => _onSecUpdate.Remove(listener, this);
+    public Timer RemoveSecUpdateObserverr(Action<Timer>? listener) => _onSecUpdate.Remove(listener, this);
 
-    public Timer RemoveCompleteObserver(Action<Timer> listener) => _onComplete.Remove(listener, this);
+    public Timer RemoveCompleteObserver(Action<Timer>? listener) => _onComplete.Remove(listener, this);
 
     public void FrameUpdate()
     {
@@ -75,15 +75,18 @@ public sealed class Timer
     {
         private readonly List<Action<Timer>> _listeners = new();
 
-        public Timer Add(Action<Timer> listener, Timer timer)
+        // A missing listener is ignored here, where it is given, rather than failing on a later tick.
+        public Timer Add(Action<Timer>? listener, Timer timer)
         {
-            _listeners.Add(listener);
+            if (listener is not null)
+                _listeners.Add(listener);
             return timer;
         }
 
-        public Timer Remove(Action<Timer> listener, Timer timer)
+        public Timer Remove(Action<Timer>? listener, Timer timer)
         {
-            _listeners.Remove(listener);
+            if (listener is not null)
+                _listeners.Remove(listener);
             return timer;
         }
 

@@ -1,19 +1,23 @@
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
+using Cobbleton.Game.Core.Logging;
 using Cobbleton.Game.UI.Service;
 
 namespace Cobbleton.Game.Flow.DebugOptions;
 
 /// <summary>
 /// The on-device debug console: the options of the registered containers, grouped by category, and the recent log
-/// lines. It opens as a popup when asked (the logger's corner gesture asks).
+/// lines. It opens as a popup when asked (the logger's corner gesture asks), and steps aside for the screenshot
+/// of a log mail.
 /// </summary>
-public sealed class DebugConsole
+public sealed class DebugConsole : IDebugConsolePanel
 {
     public const int LogCapacity = 200;
 
     private readonly List<DebugOption> _options = new();
     private readonly Queue<string> _log = new();
+    private GameObject? _panel;
+    private GameObject? _hiddenPanel;
 
     public DebugConsole(LogStream log) => log.MainThreadReceived += Keep;
 
@@ -50,6 +54,25 @@ public sealed class DebugConsole
     {
         if (!uiService.IsActive<DebugConsolePopup>())
             uiService.ShowElement<DebugConsolePopup>(null).Forget("Debug console");
+    }
+
+    /// <summary>Told by the console's view as it shows: the object that a screenshot takes off the screen.</summary>
+    public void UsePanel(GameObject panel) => _panel = panel;
+
+    public void HidePanel()
+    {
+        if (_panel is not { IsDestroyed: false, ActiveSelf: true } panel)
+            return;
+        panel.SetActive(false);
+        _hiddenPanel = panel;
+    }
+
+    public void ShowPanel()
+    {
+        // A console closed meanwhile has released its view, and stays closed.
+        if (_hiddenPanel is { IsDestroyed: false } panel)
+            panel.SetActive(true);
+        _hiddenPanel = null;
     }
 
     private void Keep(LogEntry entry)

@@ -25,6 +25,7 @@ public sealed class DebugConsolePopupView : UIViewBase<DebugConsolePopupPresente
     public override Task Show(DebugConsolePopupViewShowParams? parameters)
     {
         buttonClose?.OnClick.AddListener(Close);
+        Presenter?.Console?.UsePanel(GameObject);
         BuildRows();
         return base.Show(parameters);
     }

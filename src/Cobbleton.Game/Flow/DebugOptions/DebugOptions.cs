@@ -2,13 +2,15 @@ using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Game.UI;
 using Cobbleton.Game.UI.Service;
+using Cobbleton.Platform.Ads;
 using Logger = Cobbleton.Game.Core.Logging.Logger;
 
 namespace Cobbleton.Game.Flow.DebugOptions;
 
 /// <summary>
 /// The game's options in the debug console: the session logger's mail and clean-up actions with the two values they
-/// read, and the advertising debuggers. Made once, after the first scene has loaded.
+/// read, and the ad network's two debuggers, called on the network itself rather than through the advertising
+/// service. Made once, after the first scene has loaded.
 /// </summary>
 public sealed class DebugOptions
 {
@@ -16,6 +18,7 @@ public sealed class DebugOptions
     public const string LogsCategory = "Logs";
 
     private Logger? _logger;
+    private LocalAdNetwork? _adNetwork;
 
     public static DebugOptions? Current { get; private set; }
 
@@ -40,17 +43,19 @@ public sealed class DebugOptions
         console.AddOptionContainer(options);
         UIElementsInstaller.BindUIElement<DebugConsolePopup, DebugConsolePopupModel, DebugConsolePopupView, DebugConsolePopupPresenter, DebugConsolePopupViewShowParams>();
         options._logger = MainApp.Resolve<Logger>();
+        options._logger.ConsolePanel = console;
+        options._adNetwork = MainApp.Resolve<LocalAdNetwork>();
         options._logger.DebugConsoleRequested += () => console.Open(MainApp.Resolve<IUIService>());
     }
 
     [DebugOption(AdsCategory)]
-    public void ShowMediationDebugger() => AdvertisingUnavailable(nameof(ShowMediationDebugger));
+    public void ShowMediationDebugger() => _adNetwork?.ShowMediationDebugger();
 
     [DebugOption(AdsCategory)]
-    public void EnableCreativeDebuggerEnabled() => AdvertisingUnavailable(nameof(EnableCreativeDebuggerEnabled));
+    public void EnableCreativeDebuggerEnabled() => _adNetwork?.SetCreativeDebuggerEnabled(true);
 
     [DebugOption(AdsCategory)]
-    public void DisableCreativeDebuggerEnabled() => AdvertisingUnavailable(nameof(DisableCreativeDebuggerEnabled));
+    public void DisableCreativeDebuggerEnabled() => _adNetwork?.SetCreativeDebuggerEnabled(false);
 
     [DebugOption(LogsCategory)]
     public Task SendLogs() => _logger?.SendLogs(Message!) ?? Task.CompletedTask;
@@ -63,8 +68,4 @@ public sealed class DebugOptions
 
     [DebugOption(LogsCategory)]
     public void SetMinFileSize() => _logger?.SetMinFileSize(MinFileSize);
-
-    /// <summary>The advertising debuggers belong to the ad mediation, which this build does not carry yet.</summary>
-    private static void AdvertisingUnavailable(string option) =>
-        Log.Warning($"[DebugOptions] {option}: no ad mediation is installed, so there is no debugger to run.");
 }

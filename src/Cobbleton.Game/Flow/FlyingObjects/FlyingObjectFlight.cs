@@ -16,7 +16,7 @@ internal static class FlyingObjectFlight
     public const float FlyTime = 1.0f;
     public const float SpreadRadius = 0.5f;
 
-    public static async Task Animate(IFlyingObject flyingObject, Vector3 from, IFlyingObjectTarget? target, float delay, CancellationToken token)
+    public static async Task AnimateFly_Default(IFlyingObject flyingObject, Vector3 from, IFlyingObjectTarget? target, float delay, CancellationToken token)
     {
         var view = flyingObject.ViewObject!;
         var targetPoint = target?.TargetTransform?.Position ?? from;

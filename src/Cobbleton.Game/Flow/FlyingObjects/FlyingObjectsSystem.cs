@@ -110,17 +110,19 @@ public sealed class FlyingObjectsSystem : BaseFeatureSystem
         var k = Math.Clamp(n, 1, MaxObjects);
         var flights = new Task[k];
         for (var i = 0; i < k; i++)
-            flights[i] = ShowSingleFly(template, from, target, n / k, i * defaultDelayBetweenSpawnItems, cancellationToken);
+            flights[i] = ShowSingleFly_Default(template, from, target, n / k, i * defaultDelayBetweenSpawnItems, cancellationToken);
         await Task.WhenAll(flights);
         target?.SetValue(finalAmount);
     }
 
-    private async Task ShowSingleFly(Template? template, Vector3 from, IFlyingObjectTarget? target, int addTargetValue, float delay, CancellationToken cancellationToken)
+    /// <summary>
+    /// One object's flight. A cancelled flight stops where it is but still adds its share and sparks at the counter,
+    /// so the counter never lags behind the reward it shows.
+    /// </summary>
+    private async Task ShowSingleFly_Default(Template? template, Vector3 from, IFlyingObjectTarget? target, int addTargetValue, float delay, CancellationToken cancellationToken)
     {
         using var flyingObject = new FlyingObject(Spawn(template, from));
-        await FlyingObjectFlight.Animate(flyingObject, from, target, delay, cancellationToken);
-        if (cancellationToken.IsCancellationRequested)
-            return;
+        await FlyingObjectFlight.AnimateFly_Default(flyingObject, from, target, delay, cancellationToken);
         if (addTargetValue != 0 && target is not null)
             target.SetValue(target.GetValue() + addTargetValue);
         if (target?.TargetTransform is { } targetTransform)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
 using Cobbleton.Game.Core.Commands;
 using Cobbleton.Game.Core.Storage;
@@ -10,7 +12,7 @@ namespace Cobbleton.Game.Gameplay.Clients;
 /// The seat clients of the current food place: who comes, what they order, how a delivered item is booked and
 /// when a finished client leaves. All of it lives in the stored document; the manager keeps no copy.
 /// </summary>
-public sealed partial class ClientsManager(IStorageDataService storage, ClientsDataConfig clientsConfig, PlayerDataStorageDataField playerField) : IGameCoreManager
+public sealed partial class ClientsManager(IStorageDataService storage, ClientsDataConfig clientsConfig, PlayerDataStorageDataField playerField, SeatsStorageData seats) : IGameCoreManager
 {
     public const int ClientsCount = 10;
     public const float NextClientDelay = 0.7f;
@@ -52,7 +54,26 @@ public sealed partial class ClientsManager(IStorageDataService storage, ClientsD
                 if (clients[i].clientStatus != ClientStatus.Sleep)
                     OnNewClientGenerated?.Invoke(clients[i]);
         }
+        AgreeSeats(clients);
         ClientsInitialized?.Invoke();
+    }
+
+    /// <summary>
+    /// The seat count and the bought seats are one fact stored twice, and a damaged or hand-written save can part
+    /// them; a purchase would then open a seat that is open already. The document's seats decide, since they are
+    /// what the player sees, and seats below the highest bought one count as bought: they are bought in order.
+    /// </summary>
+    private void AgreeSeats(List<ClientData> clients)
+    {
+        var owned = Math.Max(1, clients.FindLastIndex(c => c.isBought) + 1);
+        var gaps = clients.Take(owned).Count(c => !c.isBought);
+        if (gaps == 0 && seats.Value == owned)
+            return;
+        Log.Warning($"[Storage] The stored seat count was {seats.Value.ToString(CultureInfo.InvariantCulture)} while the seats show {owned.ToString(CultureInfo.InvariantCulture)} bought{(gaps > 0 ? $" ({gaps.ToString(CultureInfo.InvariantCulture)} of them not marked)" : "")}; both now say {owned.ToString(CultureInfo.InvariantCulture)}.");
+        foreach (var client in clients.Take(owned))
+            client.isBought = true;
+        Save();
+        seats.Value = owned;
     }
 
     public void GenerateNewClients() => GenerateNewClient().Forget("New client");

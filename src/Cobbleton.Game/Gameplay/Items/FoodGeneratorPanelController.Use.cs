@@ -8,16 +8,18 @@ namespace Cobbleton.Game.Gameplay.Items;
 /// <summary>Production and the drop of a generator.</summary>
 public sealed partial class FoodGeneratorPanelController
 {
-    /// <summary>A tap: one item onto the nearest free cell, unless cooling down or held by the tutorial.</summary>
+    /// <summary>A tap: one item onto the nearest free cell, unless cooling down or held by the tutorial; with no energy only the click plays.</summary>
     public async Task UseFood()
     {
         if (_panel is not { } view || _productData is not { } record || _foodGeneratorData is not { } generator)
             return;
         var player = Player;
         var tutorialHold = generator.foodGeneratorId == TutorialProducts.Generator && player.isDrinkGeneratorMerged && player.isDrinkGeneratorUsed && !player.isDrinkGeneratorProductGot;
-        if (record.isTimerActive || tutorialHold || _energySystem.EnergyCount == 0)
+        if (record.isTimerActive || tutorialHold)
             return;
         view.PlayClickAnimation();
+        if (_energySystem.EnergyCount == 0)
+            return;
         _usingFood = true;
         view.DisableParticles();
         view.SetHandActive(false);
@@ -46,7 +48,8 @@ public sealed partial class FoodGeneratorPanelController
             return;
         record.foodCount--;
         _energySystem.UseEnergy();
-        if (record.foodCount == 0)
+        // At or below nothing: a stock a damaged save left below zero must still run out.
+        if (record.foodCount <= 0)
             StartCooldown(view, record, generator);
         Save();
     }
@@ -98,7 +101,7 @@ public sealed partial class FoodGeneratorPanelController
     {
         record.isTimerActive = true;
         record.foodCount = generator.fullProductsAmount;
-        record.finishedTime = AppTimeAdapter.Now.AddSeconds(record.seconds);
+        record.finishedTime = StoredDates.AddSeconds(AppTimeAdapter.Now, record.seconds);
         view.StartTimer(record.seconds);
         if (!record.readyRandom)
         {

@@ -137,6 +137,8 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
     public void Return()
     {
         _hand.StopHandMoving();
+        // A parked view rides nothing; the next set-up shows its marks before the view is rented.
+        SetOnConveyor(false);
         GameObject.SetActive(false);
     }
 

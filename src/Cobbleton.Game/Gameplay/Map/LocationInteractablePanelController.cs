@@ -54,9 +54,11 @@ public sealed partial class LocationInteractablePanelController(
         && locationsManager.GetConfigLocationDat(Player.nextLocation) is not null
         && locationsManager.GetLocationStorageData(Player.nextLocation).locationStatus == LocationStatus.Closed;
 
+    /// <summary>The map leads to the next place: the player has been in the level this run and can pour now.</summary>
+    private bool IsPourDue => Player.isFirstLocationTutorialShowed && Player.isHomeButtonTutorShowed && _isInitialized && CanPour;
+
     /// <summary>The pour tutorial waits on the next place and a pour is possible.</summary>
-    private bool IsPourTutorialDue =>
-        Player.isFirstLocationTutorialShowed && !Player.isSecondLocationTutorialShowed && Player.isHomeButtonTutorShowed && _isInitialized && CanPour;
+    private bool IsPourTutorialDue => !Player.isSecondLocationTutorialShowed && IsPourDue;
 
     public override void OnEnable()
     {
@@ -72,7 +74,9 @@ public sealed partial class LocationInteractablePanelController(
         locationsManager.GetLocationStorageData(locationType);
         if (IsNext)
             EnableNext(location);
-        else if (IsCurrent && !IsPourTutorialDue)
+        // While a pour is possible the map stays on the next place, and the current place neither takes the
+        // camera back nor calls for attention when idle.
+        else if (IsCurrent && !IsPourDue)
             EnableCurrent(location);
     }
 

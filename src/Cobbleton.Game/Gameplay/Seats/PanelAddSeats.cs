@@ -1,9 +1,11 @@
 using System.Globalization;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Scheduling;
+using Cobbleton.Engine.UI;
 using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Engine.UI.Controls;
 using Cobbleton.Game.UI.Panels;
+using Cobbleton.Game.UI.Service;
 using EngineAnimation = Cobbleton.Engine.Animation.Animation;
 
 namespace Cobbleton.Game.Gameplay.Seats;
@@ -14,6 +16,8 @@ public sealed class PanelAddSeats : Panel<PanelAddSeatsController, PanelAddSeats
     public const string ShowClip = "Panel_ShowScale30s";
     public const string HideClip = "Panel_HideScale30s";
 
+    /// <summary>The panel's own screen canvas; drawn by the pages' camera like a popup, so its dim covers the counters and the banner.</summary>
+    public Canvas? canvas;
     public EngineAnimation? panelAnimation;
     public Button? buySeatButton;
     public Button? closeButton;
@@ -32,7 +36,16 @@ public sealed class PanelAddSeats : Panel<PanelAddSeatsController, PanelAddSeats
         closeButton?.OnClick.RemoveAllListeners();
     }
 
-    public Task ShowPanel() => Play(ShowClip, CancellationToken.None);
+    public Task ShowPanel()
+    {
+        // The pages' camera may have changed since the level was made, as it may for any popup.
+        if (canvas is not null)
+        {
+            canvas.WorldCamera = UIService.StaticCameraMain;
+            canvas.PlaneDistance = 1;
+        }
+        return Play(ShowClip, CancellationToken.None);
+    }
 
     public Task HidePanel(CancellationToken token) => Play(HideClip, token);
 

@@ -7,12 +7,14 @@ namespace Cobbleton.Game.Services.Watchdog;
 /// <summary>
 /// Watches the main thread from a thread of its own while it runs: it posts a ping to the main thread's queue and,
 /// when a ping stays unanswered past the timeout, writes a report of the stall. One report is kept until it is
-/// acknowledged; a stall that goes on meanwhile is not reported twice.
+/// acknowledged; a stall that goes on meanwhile is not reported twice. A paused game (a minimised window) runs no
+/// frames by design, so the time it spends paused never counts: the wait starts again when the game goes on.
 /// </summary>
 public static class MainThreadWatchdog
 {
     private static readonly object _gate = new();
-    private static readonly Stopwatch _clock = Stopwatch.StartNew();
+    private static readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+    private static long _looks;
     private static bool _created;
     private static Thread? _thread;
     private static CancellationTokenSource? _stop;
@@ -23,6 +25,12 @@ public static class MainThreadWatchdog
 
     /// <summary>How often the watchdog thread looks.</summary>
     public static TimeSpan Interval { get; set; } = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>The time the watchdog measures waits by; tests drive their own instead of waiting for seconds.</summary>
+    public static Func<TimeSpan> Clock { get; set; } = () => _stopwatch.Elapsed;
+
+    /// <summary>How many times the watchdog thread has looked since the process started.</summary>
+    public static long Looks => Interlocked.Read(ref _looks);
 
     public static bool IsCreated => _created;
 
@@ -37,11 +45,10 @@ public static class MainThreadWatchdog
         {
             if (_thread is not null)
                 return;
-            var context = World.Current.Context;
-            var log = World.Current.Log;
+            var world = World.Current;
             _stop = new CancellationTokenSource();
             var token = _stop.Token;
-            _thread = new Thread(() => Watch(context, log, token)) { IsBackground = true, Name = "Main thread watchdog" };
+            _thread = new Thread(() => Watch(world, token)) { IsBackground = true, Name = "Main thread watchdog" };
             _thread.Start();
         }
     }
@@ -73,29 +80,36 @@ public static class MainThreadWatchdog
             _report = null;
     }
 
-    private static void Watch(SynchronizationContext mainThread, LogStream log, CancellationToken token)
+    private static void Watch(World world, CancellationToken token)
     {
         long answered = 0;
         long pinged = 0;
-        long pingedAt = 0;
+        var pingedAt = TimeSpan.Zero;
         var reported = false;
         while (!token.WaitHandle.WaitOne(Interval))
         {
-            var now = _clock.ElapsedTicks;
+            // Counted before the clock is read: a look counted after a moment sees the time after it.
+            Interlocked.Increment(ref _looks);
+            var now = Clock();
+            if (world.IsPaused)
+            {
+                pingedAt = now;
+                continue;
+            }
             if (Interlocked.Read(ref answered) == pinged)
             {
                 reported = false;
                 pinged++;
                 pingedAt = now;
                 var ping = pinged;
-                mainThread.Post(_ => Interlocked.Exchange(ref answered, ping), null);
+                world.Context.Post(_ => Interlocked.Exchange(ref answered, ping), null);
                 continue;
             }
-            var waited = TimeSpan.FromSeconds((now - pingedAt) / (double)Stopwatch.Frequency);
+            var waited = now - pingedAt;
             if (!reported && waited >= Timeout)
             {
                 reported = true;
-                Write(waited, log);
+                Write(waited, world.Log);
             }
         }
     }

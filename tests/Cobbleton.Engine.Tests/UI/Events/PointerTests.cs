@@ -66,6 +66,8 @@ public sealed class PointerTests : IDisposable
         _button.Interactable = false;
         _ui.Host.RunFrames(2);
         Assert.Equal(_button.Colors.Disabled, image.Tint);
+        // Greyed, not see-through: what lies behind a disabled button must not show through it.
+        Assert.Equal(1f, image.Tint.A);
     }
 
     public enum Opening

@@ -13,16 +13,49 @@ public sealed class LoggerTests : IDisposable
     [Fact]
     public void Creation_under_a_folder_named_Logan_deletes_only_the_session_files()
     {
-        _world.Put("Log2.txt", "Screen2.png", "Dump2.json", "player.json", "LogBook.txt", "Screenshots.png", "notes.txt", "Log2.txt.bak");
+        // Only the names the logger writes itself go: sessions from 1 on, in ASCII digits.
+        var kept = new[] { "player.json", "LogBook.txt", "Screenshots.png", "notes.txt", "Log2.txt.bak", "Log-1.txt", "Screen-1.png", "Dump-1.json", "Log\u0661.txt", "Screen\u0662.png", "Log0.txt", "Log2.png" };
+        _world.Put(kept);
+        _world.Put("Log2.txt", "Screen2.png", "Dump2.json");
 
         _world.FromTemplate();
 
         Assert.False(File.Exists(_world.PathOf("Log2.txt")));
         Assert.False(File.Exists(_world.PathOf("Screen2.png")));
         Assert.False(File.Exists(_world.PathOf("Dump2.json")));
-        foreach (var kept in new[] { "player.json", "LogBook.txt", "Screenshots.png", "notes.txt", "Log2.txt.bak" })
-            Assert.True(File.Exists(_world.PathOf(kept)), kept);
+        foreach (var name in kept)
+            Assert.True(File.Exists(_world.PathOf(name)), name);
         Assert.True(File.Exists(_world.PathOf("Log1.txt")));
+    }
+
+    [Fact]
+    public void A_folder_in_the_log_file_s_place_makes_the_session_take_the_next_free_name()
+    {
+        Directory.CreateDirectory(_world.PathOf("Log1.txt"));
+        Directory.CreateDirectory(_world.PathOf("Log2.txt"));
+
+        _world.FromTemplate();
+        _world.Host.World.Log.Info("written all the same");
+        _world.Host.RunFrame();
+
+        Assert.Equal(3, SessionNumberProvider.SessionNumber);
+        Assert.Contains("written all the same", _world.Read("Log3.txt"));
+        Assert.Empty(_world.LinesAt(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void With_every_log_name_taken_by_a_folder_the_session_says_once_that_it_keeps_no_log()
+    {
+        for (var session = 1; session <= 101; session++)
+            Directory.CreateDirectory(_world.PathOf($"Log{session}.txt"));
+
+        var logger = _world.FromTemplate();
+        _world.Host.RunFrames(3);
+
+        var warning = Assert.Single(_world.LinesAt(LogLevel.Warning));
+        Assert.Contains("The session log cannot be opened as Log101.txt", warning);
+        Assert.Null(logger.CurrentLogPath);
+        Assert.Empty(_world.Host.Errors);
     }
 
     [Fact]

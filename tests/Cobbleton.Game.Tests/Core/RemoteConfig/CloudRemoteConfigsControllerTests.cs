@@ -5,6 +5,9 @@ using Cobbleton.Game.Tests.Core.States;
 using Cobbleton.Game.Services.Ads;
 using Cobbleton.Game.Services.Ads.Interstitial;
 using Cobbleton.Platform.RemoteConfig;
+using Cobbleton.Testing;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Cobbleton.Game.Tests.Core.RemoteConfig;
 
@@ -33,11 +36,12 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
 
     private static readonly IReadOnlyDictionary<string, object?> Defaults = new Dictionary<string, object?> { ["Coins"] = "{\"DailyBonus\":5}" };
 
-    private CloudRemoteConfigsController Boot(string? address)
+    private CloudRemoteConfigsController Boot(string? address, IReadOnlyDictionary<string, object?>? defaults = null, ClientsDataConfig? clients = null)
     {
-        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(address, TimeSpan.FromSeconds(5)), _gameConfig, new ProductsConfig(), new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
-        controller.ApplyDefaults(Defaults);
-        _world.Await(controller.InitRemoteConfig(Defaults));
+        defaults ??= Defaults;
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(address, TimeSpan.FromSeconds(5)), _gameConfig, new ProductsConfig(), clients ?? new ClientsDataConfig(), new LocationsConfig(), new ADConfig(), new InterstitialAdConfig(), new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig());
+        controller.ApplyDefaults(defaults);
+        _world.Await(controller.InitRemoteConfig(defaults));
         CloudDependenciesChecker.Init();
         _world.Host.RunUntil(() => CloudDependenciesChecker.IsDependenciesStatusChecked);
         controller.LoadRemoteData();
@@ -64,6 +68,33 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
         Assert.Equal((2, 1), (Applied, _updated));
         Assert.True(CloudRemoteConfigsController.DefaultConfigApplied);
         Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void Entries_apply_and_configs_hear_of_it_in_their_fixed_orders()
+    {
+        var heard = new List<string>();
+        var products = new ProductsConfig();
+        var clients = new ClientsDataConfig();
+        var locations = new LocationsConfig();
+        var ads = new ADConfig();
+        var interstitial = new InterstitialAdConfig();
+        var bonus = new Cobbleton.Game.Flow.BonusPopups.BonusPopupsClaimDelayConfig();
+        _gameConfig.Updated += _ => heard.Add("GameConfig");
+        products.Updated += _ => heard.Add("ProductsConfig");
+        clients.Updated += _ => heard.Add("ClientsDataConfig");
+        locations.Updated += _ => heard.Add("LocationsConfig");
+        ads.Updated += _ => heard.Add("ADConfig");
+        interstitial.Updated += _ => heard.Add("InterstitialAdConfig");
+        bonus.Updated += _ => heard.Add("BonusPopupsClaimDelayConfig");
+        var controller = new CloudRemoteConfigsController(_states, new RemoteConfigBackend(null, TimeSpan.FromSeconds(1)), _gameConfig, products, clients, locations, ads, interstitial, bonus);
+        string[] keys = { "Coins", "InterstitialConfig", "BonusPopupsClaimDelay", "ProductsConfig", "AdConfig", "ClientsConfig", "LocationsConfig" };
+
+        // Every text is cut short, so each entry names itself in the order it is applied.
+        controller.ApplyDefaults(keys.ToDictionary(k => k, _ => (object?)"{\"a\":"));
+        Assert.Equal(keys, _world.Errors.Select(e => e[..e.IndexOf(' ', StringComparison.Ordinal)]));
+        _world.Await(controller.InitRemoteConfig(Defaults));
+        Assert.Equal(new[] { "GameConfig", "ProductsConfig", "InterstitialAdConfig", "BonusPopupsClaimDelayConfig", "ADConfig", "ClientsDataConfig", "LocationsConfig" }, heard);
     }
 
     [Theory]
@@ -106,6 +137,22 @@ public sealed class CloudRemoteConfigsControllerTests : IDisposable
         Transition(AppStateTriggers.AppLaunch);
         Assert.False(controller.TryApplyRemoteConfigs());
         Assert.Equal((3, 2), (Applied, _updated));
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void A_fetched_record_giving_one_member_keeps_the_shipped_values_of_the_others()
+    {
+        var shipped = JObject.Parse(File.ReadAllText(Path.Combine(ContentLocator.Find(), "texts", "RemoteConfigDefaults.json")));
+        File.WriteAllText(_remoteFile, "{\"ClientsConfig\":{\"energyRestoreSeconds\":5}}");
+        var clients = new ClientsDataConfig();
+        Boot(_remoteFile, shipped.Properties().ToDictionary(p => p.Name, p => (object?)p.Value), clients);
+
+        Transition(AppStateTriggers.StartLoading);
+
+        var expected = (JObject)shipped["ClientsConfig"]!.DeepClone();
+        expected["energyRestoreSeconds"] = 5;
+        Assert.Equal(expected.ToString(Formatting.None), JObject.FromObject(clients.Data!).ToString(Formatting.None));
         Assert.Empty(_world.Errors);
     }
 }

@@ -62,6 +62,22 @@ public sealed class RemoteConfigWithDataTests
         Assert.Equal(6, _config.Data!.Count);
     }
 
+    [Theory]
+    [InlineData("{\"Count\":3}", 3, "7,8")]
+    [InlineData("{\"Steps\":[1]}", 5, "1")]
+    [InlineData("{}", 5, "7,8")]
+    [InlineData("{\"Other\":1,\"Steps\":[]}", 5, "")]
+    public void A_remote_record_keeps_the_shipped_values_of_the_members_it_leaves_out(string remote, int count, string steps)
+    {
+        var entry = Entry;
+        entry.ApplyDefaults(new Dictionary<string, object?> { ["Balance"] = JObject.Parse("{\"Count\":5,\"Steps\":[7,8]}") });
+        entry.ApplyConfig(new Values(remote));
+        Assert.Equal((count, steps), (_config.Data!.Count, string.Join(",", _config.Data.Steps)));
+        // The shipped record itself is not changed by what a server sent.
+        entry.ApplyConfig(new Values("{\"Count\":9}"));
+        Assert.Equal((9, "7,8"), (_config.Data!.Count, string.Join(",", _config.Data.Steps)));
+    }
+
     [Fact]
     public void CallUpdated_tells_each_listener_the_current_data_and_does_nothing_without_listeners()
     {

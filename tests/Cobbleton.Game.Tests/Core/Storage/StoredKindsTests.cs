@@ -131,17 +131,21 @@ public sealed class StoredKindsTests : IDisposable
         _world.Prefs.SetString(Key, damaged);
         var date = new DateTime(2001, 2, 3);
         var document = new Document();
-        object loaded = kind switch
-        {
-            "datetime" => new StoredDATETIME(date).Load(Key),
-            "list" => new StoredListINT(new List<int> { 4 }).Load(Key),
-            _ => new StoredReferenceType<Document>(document).Load(Key),
-        };
+        var dates = new StoredDATETIME(date);
+        var list = new StoredListINT(new List<int> { 4 });
+        var json = new StoredReferenceType<Document>(document);
+        object Load() => kind switch { "datetime" => dates.Load(Key), "list" => list.Load(Key), _ => json.Load(Key) };
+        var loaded = Load();
         // A damaged document is read for what is whole in it, so it may be a new object with the same values.
         object expected = kind switch { "datetime" => date, "list" => new List<int> { 4 }, _ => document };
         Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(expected), Newtonsoft.Json.JsonConvert.SerializeObject(loaded));
         Assert.Equal(damaged, _world.Prefs.GetString(Key + ".damaged"));
-        Assert.Contains(_world.Errors, e => e.Contains("\"" + Key + "\"", StringComparison.Ordinal));
+
+        // A field is loaded again when it is registered: the same text is neither reported nor kept a second time.
+        _world.Prefs.SetString(Key + ".damaged", "seen");
+        Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(expected), Newtonsoft.Json.JsonConvert.SerializeObject(Load()));
+        Assert.Equal("seen", _world.Prefs.GetString(Key + ".damaged"));
+        Assert.Contains("\"" + Key + "\"", Assert.Single(_world.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

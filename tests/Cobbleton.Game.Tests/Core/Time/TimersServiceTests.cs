@@ -39,6 +39,24 @@ public sealed class TimersServiceTests : IDisposable
     }
 
     [Fact]
+    public void Missing_observers_are_ignored_and_the_timer_still_ticks_and_completes()
+    {
+        var calls = new List<string>();
+        var timer = _timers.AddTimer(Start.AddSeconds(1))
+            .AddUpdateObserver(null)
+            .AddSecUpdateObserver(null)
+            .AddCompleteObserver(null)
+            .RemoveUpdateObserver(null)
+            .AddCompleteObserver(_ => calls.Add("complete"));
+        Frame();
+        EventSystem.Raise(new EventSecondsUpdate());
+        At(1);
+        Frame();
+        Assert.Equal(new[] { "complete" }, calls);
+        Assert.True(timer.IsFinished);
+    }
+
+    [Fact]
     public void A_timer_paused_for_ten_seconds_ends_ten_seconds_later_and_repeated_pause_or_resume_changes_nothing()
     {
         var timer = _timers.AddTimer(Start.AddSeconds(20));

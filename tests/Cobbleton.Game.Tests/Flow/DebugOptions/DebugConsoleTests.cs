@@ -8,6 +8,7 @@ using Cobbleton.Engine.UI.Graphics;
 using Cobbleton.Game.Core.Logging;
 using Cobbleton.Game.Flow.DebugOptions;
 using Cobbleton.Game.Tests.UI.Probes;
+using Cobbleton.Platform.Ads;
 using Cobbleton.Testing;
 using Options = Cobbleton.Game.Flow.DebugOptions.DebugOptions;
 
@@ -17,15 +18,17 @@ namespace Cobbleton.Game.Tests.Flow.DebugOptions;
 public sealed class DebugConsoleTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("cobbleton-debug-").FullName;
+    private readonly WatchingCapture _capture = new();
     private readonly UiWorld _world;
     private readonly Logger _logger;
 
     public DebugConsoleTests()
     {
-        _world = new UiWorld(contentFolder: ContentLocator.Find(), dataFolder: _data);
+        _world = new UiWorld(contentFolder: ContentLocator.Find(), dataFolder: _data, capture: _capture);
         _world.Enter();
         var template = _world.Host.World.Get<AssetRegistry>().LoadResource<Template>("GameDebug/Logger")!;
         _world.Container.Bind<Logger>().ToMethod(_ => template.Instantiate().GetComponent<Logger>()!).Single();
+        _world.Container.Bind<LocalAdNetwork>().ToMethod(_ => LocalAdNetwork.FromContent()).Single();
         Options.OnStartup();
         _logger = _world.Container.Resolve<Logger>();
         _world.Host.RunFrame();
@@ -85,19 +88,45 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
-    public void Running_an_action_reaches_the_logger_and_an_advertising_debugger_says_it_is_missing()
+    public void Running_an_action_reaches_the_logger_and_the_ad_network_debuggers()
     {
         CornerGesture();
         var before = _logger.CurrentLogPath;
+        var network = _world.Container.Resolve<LocalAdNetwork>();
 
         Row("ClearLogs").runButton!.OnClick.Invoke();
         Row("ShowMediationDebugger").runButton!.OnClick.Invoke();
         _world.Host.RunFrames(2);
-
         Assert.NotEqual(before, _logger.CurrentLogPath);
-        Assert.Contains(_world.Host.Lines, l => l.Message.StartsWith("[DebugOptions] ShowMediationDebugger: no ad mediation", StringComparison.Ordinal));
+        Assert.True(network.Debugger!.GameObject.ActiveInHierarchy);
+        Assert.StartsWith($"Network {LocalAdNetwork.NetworkName}", network.Debugger.body!.Text, StringComparison.Ordinal);
+
+        Row("EnableCreativeDebuggerEnabled").runButton!.OnClick.Invoke();
+        Assert.True(network.IsCreativeDebuggerEnabled);
+        Assert.Equal("No ad has been shown yet.", network.Debugger!.body!.Text);
+        Row("DisableCreativeDebuggerEnabled").runButton!.OnClick.Invoke();
+        Assert.False(network.IsCreativeDebuggerEnabled);
+        Assert.Null(network.Debugger);
+
+        // The console's log follows the engine's log.
+        Engine.Core.Log.Warning("[DebugOptions] a line for the console");
+        _world.Host.RunFrames(2);
         var log = _world.Host.FindActive("DebugConsolePopup/Window/Log/Text")!.GetComponent<Label>()!.Text;
-        Assert.Contains("ShowMediationDebugger: no ad mediation", log, StringComparison.Ordinal);
+        Assert.Contains("[Warning] [DebugOptions] a line for the console", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_screenshot_of_a_mail_sent_from_the_console_is_taken_without_it_and_the_console_comes_back()
+    {
+        CornerGesture();
+        _capture.Watch = () => _world.Host.FindActive("DebugConsolePopup") is not null;
+
+        var send = Options.Current!.SendLogs();
+        _world.Host.RunUntil(() => send.IsCompleted, 10);
+
+        Assert.Equal([false], _capture.Seen);
+        Assert.NotNull(_world.Host.FindActive("DebugConsolePopup/Window/Options"));
+        Assert.True(_world.Ui.IsActive<DebugConsolePopup>());
     }
 
     [Theory]

@@ -94,8 +94,11 @@ public sealed class FlyingObjectsTests : IDisposable
     }
 
     [Fact]
-    public void Cancelling_releases_every_object_and_ends_with_a_cancellation()
+    public void Cancelling_releases_every_object_still_counts_and_sparks_each_one_and_ends_with_a_cancellation()
     {
+        var target = new CounterTarget(new Vector3(3, 4, 0));
+        _world.Flying.RegisterTarget(ResourceType.Energy, target);
+        var stored = _world.Energy;
         using var source = new CancellationTokenSource();
         _world.Enter();
         var show = _world.Flying.ShowRewards([new Reward(ResourceType.Energy, 5)], source.Token);
@@ -106,5 +109,7 @@ public sealed class FlyingObjectsTests : IDisposable
 
         Assert.True(show.IsCanceled);
         Assert.DoesNotContain(_world.Flying.ObjectContainer.Children, c => c.GameObject.Name == "FlyingStar" && !c.GameObject.IsDestroyed);
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => stored - 5 + i).Append(stored), target.Shown);
+        Assert.Equal(5, _world.Flying.ObjectContainer.Children.Count(c => c.GameObject.Name == "FlyingParticlesShot" && !c.GameObject.IsDestroyed));
     }
 }

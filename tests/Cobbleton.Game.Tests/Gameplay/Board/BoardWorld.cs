@@ -48,6 +48,7 @@ public sealed class BoardWorld : IDisposable
         Container.Bind<ClientsDataConfig>().ToInstance(new ClientsDataConfig { Data = clients }).Single();
         Container.Bind<LocationsConfig>().ToInstance(new LocationsConfig { Data = new LocationsConfigData() }).Single();
         Container.Bind<Dollars>().Single();
+        Container.Bind<SeatsStorageData>().Single();
         Container.Bind<Cobbleton.Game.Core.Storage.Fields.Energy>().Single();
         Container.Install<Cobbleton.Game.UI.UIElementsInstaller>();
         // The energy counters are where flying rewards land.

@@ -1,3 +1,4 @@
+using Cobbleton.Engine.Core;
 using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.State;
@@ -10,6 +11,7 @@ public sealed class ClientsManagerTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly PlayerDataStorageDataField _player = new();
     private readonly CountingStorage _storage = new();
+    private readonly SeatsStorageData _seats = new();
     private readonly ClientsManager _clients;
 
     public ClientsManagerTests()
@@ -25,7 +27,7 @@ public sealed class ClientsManagerTests : IDisposable
                 products = new[] { new OrderData { productId = 3, price = 4 }, new OrderData { productId = 7, price = 9 } },
             },
         };
-        _clients = new ClientsManager(_storage, config, _player);
+        _clients = new ClientsManager(_storage, config, _player, _seats);
     }
 
     private PlayerData Player => _player.Value;
@@ -103,10 +105,33 @@ public sealed class ClientsManagerTests : IDisposable
         clients[5].clientStatus = ClientStatus.Exiting;
         clients[7].clientStatus = ClientStatus.Coming;
         var announced = new List<int>();
-        var restarted = new ClientsManager(_storage, new ClientsDataConfig(), _player);
+        var restarted = new ClientsManager(_storage, new ClientsDataConfig(), _player, _seats);
         restarted.OnNewClientGenerated += c => announced.Add(c.clientId);
         restarted.Init();
         Assert.Equal(new[] { 7, 2 }, announced);
         Assert.Equal(ClientStatus.Sleep, clients[5].clientStatus);
+    }
+
+    /// <summary>Bought seats as the document has them ("" for a document without seats yet), and the stored count.</summary>
+    [Theory]
+    [InlineData("", 4, 1)]
+    [InlineData("0,1,2,3,4", 1, 5)]
+    [InlineData("0,1,3", 3, 4)]
+    [InlineData("1", 1, 2)]
+    [InlineData("0,1,2", 3, 3)]
+    public void After_a_damaged_save_the_seat_count_and_the_bought_seats_agree(string bought, int count, int agreed)
+    {
+        if (bought.Length > 0)
+            for (var id = 0; id < ClientsManager.ClientsCount; id++)
+                Player.GetClients(LocationType.Cluckery).Add(new ClientData { clientId = id, isBought = bought.Split(',').Contains(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) });
+        _seats.Value = count;
+        var countAtInit = 0;
+        _clients.ClientsInitialized += () => countAtInit = _seats.Value;
+
+        _clients.Init();
+
+        Assert.Equal(agreed, countAtInit);
+        Assert.Equal(Enumerable.Range(0, agreed), Player.GetClients(LocationType.Cluckery).Where(c => c.isBought).Select(c => c.clientId));
+        Assert.Equal(count == agreed && bought.Length > 0 ? 0 : 1, _host.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("seat count", StringComparison.Ordinal)));
     }
 }

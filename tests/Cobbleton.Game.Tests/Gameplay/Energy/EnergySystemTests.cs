@@ -70,6 +70,23 @@ public sealed class EnergySystemTests : IDisposable
     }
 
     [Fact]
+    public void A_clock_stored_in_utc_runs_as_the_instant_it_names_under_another_zone()
+    {
+        // Local midnight at UTC-5 is 05:00 UTC; the clock was started a period before that instant.
+        _world.Host.Clock.Offset = TimeSpan.FromHours(-5);
+        _world.Host.World.Get<Cobbleton.Engine.Preferences.PreferenceStore>().SetString(
+            "player", "{\"startRestoreTime\":\"2026-01-01T04:59:00Z\",\"energyFinishTime\":\"2026-01-01T05:00:00Z\",\"isTimerEnergyActive\":true}");
+        _world.Energy.Value = 50;
+        var system = _world.Container.Resolve<EnergySystem>();
+        Assert.Equal(TimeSpan.Zero, system.SecondsToRestore);
+
+        _world.Host.RunFrame();
+        Assert.Equal(51, system.EnergyCount);
+        Assert.Equal(_world.Now, _world.Player.startRestoreTime);
+        Assert.Equal(TimeSpan.FromSeconds(60), system.SecondsToRestore);
+    }
+
+    [Fact]
     public void The_first_point_spent_while_idle_starts_the_clock_and_later_spending_keeps_its_start()
     {
         var system = _world.Container.Resolve<EnergySystem>();

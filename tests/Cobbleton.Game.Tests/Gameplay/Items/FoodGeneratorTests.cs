@@ -117,6 +117,20 @@ public sealed class FoodGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void A_stock_a_damaged_save_left_below_zero_runs_out_at_the_next_tap()
+    {
+        _world.StoreBoard((0, 21));
+        _world.Records[0].foodCount = -1;
+        _world.ShowBoard();
+        var generator = Generator(0);
+
+        _world.Await(generator.Controller!.UseFood());
+        _world.Host.RunUntil(() => !Manager.IsBusy);
+
+        Assert.Equal((2, true), (generator.productData!.foodCount, generator.productData.isTimerActive));
+    }
+
+    [Fact]
     public void Two_taps_in_one_frame_send_their_items_to_two_cells_while_the_first_view_still_loads()
     {
         _world.StoreBoard((0, 21));

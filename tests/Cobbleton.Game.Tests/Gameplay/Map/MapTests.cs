@@ -168,4 +168,28 @@ public sealed class MapTests
         // One save of the tutorial flag, then one for each of the 20 steps or more.
         Assert.True(world.Game.Storage.Saves - saves >= 21);
     }
+
+    [Theory]
+    [InlineData(50, LocationStatus.Closed, false)] // a pour is possible: the map waits on the next place
+    [InlineData(0, LocationStatus.Closed, true)]   // no money: the current place calls again when idle
+    [InlineData(50, LocationStatus.Open, true)]    // nothing left to pour into
+    public void After_the_pour_tutorial_the_current_place_hints_when_idle_only_while_no_pour_is_possible(int dollars, LocationStatus brewhaven, bool hints)
+    {
+        using var world = AfterHomeButton(dollars);
+        world.Player.isSecondLocationTutorialShowed = true;
+        world.Brewhaven.locationStatus = brewhaven;
+        var map = world.Game.Container.Resolve<Cobbleton.Game.Gameplay.Map.MapPanelController>();
+        map.Disable();
+        map.Enable();
+        world.Game.Host.RunFrame();
+
+        var shown = false;
+        for (var second = 0; second < 20; second++)
+        {
+            world.Tick();
+            shown |= world.HandShown(world.Cluckery!);
+        }
+
+        Assert.Equal(hints, shown);
+    }
 }

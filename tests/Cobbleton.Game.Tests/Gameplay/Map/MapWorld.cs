@@ -2,6 +2,7 @@ using System.Numerics;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Physics;
 using Cobbleton.Engine.Rendering;
+using Cobbleton.Game.Core.Events;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Gameplay.Cameras;
@@ -21,10 +22,20 @@ public sealed class MapWorld : IDisposable
     public static readonly Vector2 CluckeryPixel = new(100, 300);
     public static readonly Vector2 BrewhavenPixel = new(300, 300);
 
+    private static bool _eventKindsRegistered;
+
     public MapWorld(int dollars = 0, float fullPrice = 100, bool firstRun = false)
     {
         LocationInteractablePanelController.ResetRun();
         Game = new BoardWorld();
+        if (!_eventKindsRegistered)
+        {
+            SysEventsReg.Register();
+            _eventKindsRegistered = true;
+        }
+        // A fresh bus that carries the seconds' ticks to the buildings (Tick) and nothing of earlier worlds.
+        EventSystem.Erase();
+        EventSystem.Create();
         var config = Game.Container.Resolve<LocationsConfig>();
         config.Data = new LocationsConfigData
         {
@@ -96,6 +107,13 @@ public sealed class MapWorld : IDisposable
         panel.handObject.SetActive(false);
         building.SetActive(true);
         return panel;
+    }
+
+    /// <summary>One second of the game's clock as the buildings hear it.</summary>
+    public void Tick()
+    {
+        EventSystem.Raise(new EventSecondsUpdate());
+        Game.Host.RunFrame();
     }
 
     public bool HandShown(LocationInteractablePanel panel) => panel.handObject!.ActiveSelf;

@@ -19,7 +19,6 @@ public sealed class SeatsTests : IDisposable
 
     public SeatsTests()
     {
-        _world.Board.Container.Bind<SeatsStorageData>().Single();
         _world.Board.Container.Resolve<ClientsDataConfig>().Data!.addSeatsCost = new[] { 0, 10, 20, 30, 40, 50, 60, 70, 80, 90 };
     }
 

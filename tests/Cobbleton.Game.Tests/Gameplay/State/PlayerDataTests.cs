@@ -1,3 +1,5 @@
+using Cobbleton.Engine.Preferences;
+using Cobbleton.Game.Core.Time;
 using Cobbleton.Game.Gameplay.State;
 using Cobbleton.Testing;
 using Newtonsoft.Json;
@@ -54,5 +56,24 @@ public sealed class PlayerDataTests : IDisposable
             Assert.True(data.GetFreeClient(LocationType.Cluckery, out var free));
             Assert.Equal(0, free!.clientId);
         }
+    }
+
+    [Fact]
+    public void Stored_dates_too_far_ahead_to_compute_with_go_on_from_now_and_their_text_is_kept()
+    {
+        var clock = AppTimeAdapter.SetTimeAppForTest();
+        const string generator = "{\"mergedItemType\":1,\"cellId\":4,\"foodId\":21,\"foodCount\":2,\"seconds\":1E+300,\"isTimerActive\":true,\"finishedTime\":\"9999-12-31T23:59:50\"}";
+        var text = "{\"startRestoreTime\":\"9999-12-31T23:59:59\",\"energyFinishTime\":\"9999-12-31T23:59:59Z\",\"isTimerEnergyActive\":true,"
+            + "\"locations\":{\"Cluckery\":{\"locationStatus\":1,\"_productDatas\":[" + generator + "]}}}";
+        _host.World.Get<PreferenceStore>().SetString("player", text);
+
+        var data = new PlayerDataStorageDataField().Value;
+
+        var item = data.GetProducts(LocationType.Cluckery).Single();
+        Assert.Equal((clock.Now, clock.Now, clock.Now, 0.0), (data.startRestoreTime, data.energyFinishTime, item.finishedTime, item.seconds));
+        var error = Assert.Single(_host.Errors).Message;
+        Assert.Contains("the energy clock's start 9999-12-31T23:59:59.0000000 is past the dates the game computes with", error);
+        Assert.Contains("Cluckery: the cooldown on cell 4 lasts 1E+300 seconds", error);
+        Assert.Equal(text, _host.World.Get<PreferenceStore>().GetString("player.damaged"));
     }
 }

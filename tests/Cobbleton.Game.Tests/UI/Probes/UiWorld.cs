@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
+using Cobbleton.Engine.Hosting;
 using Cobbleton.Engine.Rendering;
 using Cobbleton.Engine.UI;
 using Cobbleton.Game.Core.Events;
@@ -20,9 +21,9 @@ public sealed class UiWorld : IDisposable
 
     private static bool _eventKindsRegistered;
 
-    public UiWorld(double frameSeconds = 1.0 / 60, string? contentFolder = null, string? dataFolder = null)
+    public UiWorld(double frameSeconds = 1.0 / 60, string? contentFolder = null, string? dataFolder = null, IScreenCapture? capture = null)
     {
-        Host = new HeadlessHost(dataFolder: dataFolder, contentFolder: contentFolder ?? Fixtures, frameSeconds: frameSeconds);
+        Host = new HeadlessHost(dataFolder: dataFolder, contentFolder: contentFolder ?? Fixtures, frameSeconds: frameSeconds, capture: capture);
         if (!_eventKindsRegistered)
         {
             SysEventsReg.Register();

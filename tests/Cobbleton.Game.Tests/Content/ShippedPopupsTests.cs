@@ -1,0 +1,53 @@
+using System.Numerics;
+using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Content;
+using Cobbleton.Engine.Core;
+using Cobbleton.Engine.UI;
+using Cobbleton.Engine.UI.Graphics;
+using Cobbleton.Platform.Ads;
+using Cobbleton.Testing;
+
+namespace Cobbleton.Game.Tests.Content;
+
+/// <summary>The shipped popups, the tutorial overlay and the seat panel as they cover the screen.</summary>
+public sealed class ShippedPopupsTests : IDisposable
+{
+    private static readonly string[] Covering =
+    {
+        "Popups/PrivacyPolicyPopup",
+        "Popups/SettingsPopup",
+        "Popups/LevelSettingsPopup",
+        "Popups/LanguagesPopup",
+        "Popups/LostConnectionPopup",
+        "Popups/NoConnectionPopup",
+        "Level/TutorialOverlay",
+        "Level/AddSeatsPanel",
+    };
+
+    private readonly HeadlessHost _host = new(contentFolder: ContentLocator.Find());
+
+    public ShippedPopupsTests() => _host.World.MakeCurrent();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Every_popup_the_tutorial_overlay_and_the_seat_panel_dim_the_whole_screen_alike_banner_included()
+    {
+        // Built under an inactive parent: laid out, but nothing wakes and asks for the game's services.
+        var holder = GameObject.CreateInactive("Holder");
+        var dims = new Dictionary<string, Engine.Rendering.Color>();
+        foreach (var key in Covering)
+        {
+            var root = _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform);
+            var canvas = root.GetComponent<Canvas>()!;
+            Assert.True(canvas.RenderMode != CanvasRenderMode.WorldSpace, $"{key} is drawn in the world, under the counters");
+            Assert.True(canvas.SortingOrder > LocalAdNetwork.BannerSortingOrder, $"{key} ({canvas.SortingOrder}) is drawn under the banner ({LocalAdNetwork.BannerSortingOrder})");
+            var dim = root.Transform.Find("Dim");
+            Assert.True(dim is not null, $"{key} has no dim");
+            var rect = (RectTransform)dim!;
+            Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta));
+            dims[key] = dim.GameObject.GetComponent<Image>()!.Color;
+        }
+        Assert.True(dims.Values.Distinct().Count() == 1, string.Join(", ", dims.Select(d => $"{d.Key} {d.Value}")));
+    }
+}

@@ -1,0 +1,52 @@
+using Cobbleton.Game.Gameplay.Items;
+using Cobbleton.Game.Tests.Gameplay.Conveyor;
+using Cobbleton.Testing;
+
+namespace Cobbleton.Game.Tests.Gameplay.Items;
+
+/// <summary>The item and generator templates the game ships, played on the fixture board and belt.</summary>
+public sealed class ShippedItemTemplatesTests : IDisposable
+{
+    private readonly BeltWorld _world = new(ContentLocator.Find());
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_generator_tapped_with_no_energy_plays_its_click_and_produces_nothing()
+    {
+        _world.Board.FinishTutorial();
+        _world.Board.StoreBoard((0, 21));
+        _world.Start();
+        _world.Board.Container.Resolve<Cobbleton.Game.Core.Storage.Fields.Energy>().Value = 0;
+        var generator = _world.Board.ItemOn<FoodGeneratorPanel>(0)!;
+        var click = generator.foodGeneratorAnimation!;
+        Assert.False(click.IsPlaying("ClickGenerator"));
+
+        _world.Board.Await(generator.Controller!.UseFood());
+
+        Assert.True(click.IsPlaying("ClickGenerator"));
+        Assert.Single(_world.Board.Records);
+        Assert.Equal(2, generator.productData!.foodCount);
+    }
+
+    [Fact]
+    public void The_tutorial_item_goes_back_to_the_pool_ready_to_show_its_marks_on_the_next_use()
+    {
+        _world.Seat(0, (3, 5));
+        _world.Seat(1, (2, 7));
+        _world.Board.StoreBoard((0, 3));
+        _world.Start();
+        var tutorialItem = _world.Food(0);
+        tutorialItem.Controller!.DoubleClick();
+        _world.Board.Host.RunUntil(() => _world.MoneyAtRoot is not null);
+        Assert.False(tutorialItem.GameObject.ActiveSelf);
+
+        // Product 2 ends its chain and the client of seat 1 waits for it.
+        var reused = _world.Board.Await(_world.Board.Merge.LoadNewFoodPanelAsync(2, _world.Board.Cell(5).Transform, withReset: true));
+
+        Assert.Same(tutorialItem, reused);
+        Assert.False(reused.IsOnConveyor);
+        Assert.True(reused.maxProductSprite!.Enabled, "the top-of-chain mark");
+        Assert.True(reused.readySprite!.Enabled, "the ordered mark");
+    }
+}
