@@ -30,12 +30,14 @@ public sealed class LinkNotices : Component
         _trigger.Fire();
     }
 
-    /// <summary>A shipped document is named by its file, which the player can open by hand; an address is shown whole.</summary>
+    /// <summary>A shipped document is named by its file, which the player can open by hand; anything else is shown whole.</summary>
     public static string Message(string link)
     {
-        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.IsFile)
+        var shipped = !Uri.TryCreate(link, UriKind.Absolute, out var uri)
+            && File.Exists(Path.Combine(World.Current.Host.ContentFolder, link));
+        if (shipped)
             return $"This could not be opened here. It is the file\ncontent/{link.Replace('\\', '/')} in the game's folder.";
-        var shown = uri.Scheme == "mailto" ? link["mailto:".Length..].Split('?')[0] : link;
-        return $"This link could not be opened here:\n{shown}";
+        var shown = uri?.Scheme == "mailto" ? link["mailto:".Length..].Split('?')[0] : link;
+        return $"This could not be opened here:\n{shown}";
     }
 }

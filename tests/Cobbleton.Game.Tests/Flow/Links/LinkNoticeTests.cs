@@ -53,7 +53,8 @@ public sealed class LinkNoticeTests : IDisposable
 
         var notice = _world.Host.FindActive("LinkNotices/Notice")!;
         Assert.Same(notice.GetComponent<LinkNotOpenedPanel>(), _world.Container.Resolve<LinkNotices>().Queue.ActivePanel);
-        Assert.Contains("content/legal/gone.txt", notice.Transform.Find("Text")!.GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("This could not be opened here:\nlegal/gone.txt", notice.Transform.Find("Text")!.GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal("This could not be opened here. It is the file\ncontent/legal/terms.txt in the game's folder.", LinkNotices.Message("legal/terms.txt"));
         Assert.True(_world.Ui.IsActive<SettingsPopup>());
         // It goes again by itself, and comes back for the next failure.
         _world.Host.RunUntil(() => _world.Host.FindActive("LinkNotices/Notice") is null, 4, "the notice gone");
