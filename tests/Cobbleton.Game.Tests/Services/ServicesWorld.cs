@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Audio;
 using Cobbleton.Engine.Container;
+using Cobbleton.Engine.Hosting;
 using Cobbleton.Game.Core.Assets;
 using Cobbleton.Game.Core.Startup;
 using Cobbleton.Testing;
@@ -22,7 +23,7 @@ public sealed class ServicesWorld : IDisposable
         { "components": [ { "type": "Label" }, { "type": "LocalizedLabel", "properties": { "Key": "Privacy/Accept" } } ] }
         """;
 
-    public ServicesWorld()
+    public ServicesWorld(IDeviceInfo? device = null)
     {
         var shipped = ContentLocator.Find();
         foreach (var file in new[] { "resources/Features/Audio/AudioMixer.json", "texts/localization/Texts.json" })
@@ -36,7 +37,7 @@ public sealed class ServicesWorld : IDisposable
         WriteTone("Tune", TuneSeconds);
         Directory.CreateDirectory(Path.Combine(_content, "templates"));
         File.WriteAllText(Path.Combine(_content, "templates", "LocalizedTitle.template.json"), TitleTemplate);
-        Host = new HeadlessHost(contentFolder: _content);
+        Host = new HeadlessHost(contentFolder: _content, device: device);
         Host.World.MakeCurrent();
         MainApp.UseContainer(Host.World.Get<DependencyContainer>());
         Container = MainApp.Container;

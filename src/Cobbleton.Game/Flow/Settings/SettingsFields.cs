@@ -1,4 +1,5 @@
 using Cobbleton.Game.Core.Storage;
+using Cobbleton.Game.Services.Localization;
 
 namespace Cobbleton.Game.Flow.Settings;
 
@@ -12,7 +13,7 @@ public sealed class IsMusicOn() : StorageDataField<StoredBOOL, bool>(nameof(IsMu
 public sealed class IsHapticOn() : StorageDataField<StoredBOOL, bool>(nameof(IsHapticOn), new StoredBOOL(true), false);
 
 /// <summary>The language the player chose; none until the text service first stores one.</summary>
-public sealed class UserLocale() : StorageDataField<StoredSTRING, string>(nameof(UserLocale), new StoredSTRING(null!), false)
+public sealed class UserLocale() : StorageDataField<StoredSTRING, string>(LocalizationService.UserLocaleKey, new StoredSTRING(null!), false)
 {
     /// <summary>No choice is written as no key, so a reset to the default leaves nothing stored.</summary>
     public override void Save()

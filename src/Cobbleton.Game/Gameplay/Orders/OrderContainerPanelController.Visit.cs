@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cobbleton.Game.Core.Commands;
+using Cobbleton.Game.Gameplay.Seats;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay.Orders;
@@ -26,6 +27,8 @@ public sealed partial class OrderContainerPanelController
             }
             _characterPanel.Transform.LocalRotation = Quaternion.Identity;
             _characterPanel.Transform.LocalPosition = HolderPosition;
+            // Pooled models move between seats: each arrival dresses the model for the seat it comes to.
+            _characterPanel.GetComponent<CharacterLook>()?.Dress(_seatId, _characterPanel.Id);
             panel.PlayMove();
             await panel.PlayMoveToChair();
             panel.SetTriggerMoveToUp();

@@ -7,8 +7,8 @@ using Cobbleton.Game.Core.Storage;
 namespace Cobbleton.Game.Services.Localization;
 
 /// <summary>
-/// The front of the text table. It starts in the device's language when the table has it, and keeps the shared
-/// timer texts supplied with unit suffixes in the current language.
+/// The front of the text table. It starts in the player's stored language (English when none is stored), and keeps
+/// the shared timer texts supplied with unit suffixes in the current language.
 /// </summary>
 public sealed class LocalizationService : ILocalizationService
 {
@@ -16,6 +16,9 @@ public sealed class LocalizationService : ILocalizationService
     public const string HoursKey = "Temp/BL_Time_Hours";
     public const string MinutesKey = "Temp/BL_Time_Minutes";
     public const string SecondsKey = "Temp/BL_Time_Seconds";
+
+    /// <summary>The preference key of the player's choice of language.</summary>
+    public const string UserLocaleKey = "UserLocale";
 
     private readonly TextTable _table;
     private IStorageDataField<string>? _userLocale;
@@ -26,12 +29,16 @@ public sealed class LocalizationService : ILocalizationService
     {
     }
 
-    /// <summary>Until it is given the stored choice of language (<see cref="UseStoredLocale"/>) it follows the device.</summary>
+    /// <summary>
+    /// Without the stored field, which the texts of the loading page come before, it reads the stored choice as it
+    /// stands; the field, once made, takes over (<see cref="UseStoredLocale"/>). The device's language is only taken
+    /// when asked for.
+    /// </summary>
     public LocalizationService(TextTable table, IStorageDataField<string>? userLocale = null)
     {
         _table = table;
         if (userLocale is null)
-            SetLanguage("");
+            SetLanguage(StoredLocale());
         else
             UseStoredLocale(userLocale);
         RefreshTimeSuffixes();
@@ -88,6 +95,12 @@ public sealed class LocalizationService : ILocalizationService
     }
 
     public string GetTranslation(string textId) => _table.Translate(textId);
+
+    private static string StoredLocale()
+    {
+        var stored = Prefs.GetString(UserLocaleKey, "");
+        return string.IsNullOrEmpty(stored) ? LanguageId.English : stored;
+    }
 
     private void RefreshTimeSuffixes() =>
         Utilites.SetTimeSuffixes(GetTranslation(DaysKey), GetTranslation(HoursKey), GetTranslation(MinutesKey), GetTranslation(SecondsKey));

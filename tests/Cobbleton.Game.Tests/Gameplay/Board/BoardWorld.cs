@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cobbleton.Engine.Animation;
 using Cobbleton.Engine.Container;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Physics;
@@ -10,6 +11,7 @@ using Cobbleton.Game.Gameplay.Board;
 using Cobbleton.Game.Gameplay.Clients;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.Items;
+using Cobbleton.Game.Gameplay.Orders;
 using Cobbleton.Game.Gameplay.State;
 using Cobbleton.Game.Tests.Gameplay.Clients;
 using Cobbleton.Testing;
@@ -145,6 +147,22 @@ public sealed class BoardWorld : IDisposable
     {
         Host.RunUntil(() => task.IsCompleted);
         return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>A seat's presenter, with a walk to the seat of one second and a walk away of half a second.</summary>
+    public OrderContainerPanel SeatPresenter(int seat = 0, Order layout = Order.Horizontal)
+    {
+        var root = GameObject.CreateInactive("OrderContainer" + seat);
+        var moving = root.AddComponent<Cobbleton.Engine.Animation.Animation>();
+        moving.AddClip(new AnimationClip { Name = OrderContainerPanel.MoveToChairClip, Length = 1f });
+        moving.AddClip(new AnimationClip { Name = OrderContainerPanel.MoveFromChairClip, Length = 0.5f });
+        var panel = root.AddComponent<OrderContainerPanel>();
+        panel.customerId = seat;
+        panel.order = layout;
+        panel.movingAnimation = moving;
+        root.SetActive(true);
+        Host.RunFrame();
+        return panel;
     }
 
     public void Dispose() => Host.Dispose();

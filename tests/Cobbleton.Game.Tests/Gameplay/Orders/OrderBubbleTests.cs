@@ -21,20 +21,7 @@ public sealed class OrderBubbleTests : IDisposable
 
     private List<ClientData> Clients => _world.Player.GetClients(LocationType.Cluckery);
 
-    /// <summary>Seat 0's presenter, with a walk to the seat of one second and a walk away of half a second.</summary>
-    private OrderContainerPanel Presenter(Order layout = Order.Horizontal)
-    {
-        var root = GameObject.CreateInactive("OrderContainer0");
-        var moving = root.AddComponent<EngineAnimation>();
-        moving.AddClip(new AnimationClip { Name = OrderContainerPanel.MoveToChairClip, Length = 1f });
-        moving.AddClip(new AnimationClip { Name = OrderContainerPanel.MoveFromChairClip, Length = 0.5f });
-        var panel = root.AddComponent<OrderContainerPanel>();
-        panel.order = layout;
-        panel.movingAnimation = moving;
-        root.SetActive(true);
-        _world.Host.RunFrame();
-        return panel;
-    }
+    private OrderContainerPanel Presenter(Order layout = Order.Horizontal) => _world.SeatPresenter(layout: layout);
 
     private ClientData Ordering(ClientStatus status, params int[] products)
     {

@@ -76,4 +76,20 @@ public sealed class PlayerDataTests : IDisposable
         Assert.Contains("Cluckery: the cooldown on cell 4 lasts 1E+300 seconds", error);
         Assert.Equal(text, _host.World.Get<PreferenceStore>().GetString("player.damaged"));
     }
+
+    [Fact]
+    public void Dates_written_in_utc_are_read_as_the_local_instants_they_name_with_nothing_mended()
+    {
+        _host.Clock.Offset = TimeSpan.FromHours(-5);
+        const string text = "{\"startRestoreTime\":\"2026-03-14T09:00:00Z\",\"locations\":{\"Cluckery\":{\"_productDatas\":[{\"mergedItemType\":1,\"finishedTime\":\"2026-03-14T09:00:30Z\"}]}}}";
+        _host.World.Get<PreferenceStore>().SetString("player", text);
+
+        var data = new PlayerDataStorageDataField().Value;
+
+        var local = new DateTime(2026, 3, 14, 4, 0, 0, DateTimeKind.Local);
+        Assert.Equal((local, DateTimeKind.Local), (data.startRestoreTime, data.startRestoreTime.Kind));
+        Assert.Equal(local.AddSeconds(30), data.GetProducts(LocationType.Cluckery).Single().finishedTime);
+        Assert.Empty(_host.Errors);
+        Assert.False(_host.World.Get<PreferenceStore>().HasKey("player.damaged"));
+    }
 }

@@ -10,7 +10,7 @@ namespace Cobbleton.Game.Tests.Services.Localization;
 public sealed class LocalizationServiceTests : IDisposable
 {
     // English, German, and a disabled language that must count as unknown.
-    private const string Table = """
+    internal const string Table = """
         {
           "Languages": [
             { "Name": "English", "Code": "en", "Enabled": true },
@@ -42,7 +42,7 @@ public sealed class LocalizationServiceTests : IDisposable
     private static string Suffixes => Utilites.daysSuffix + Utilites.hoursSuffix + Utilites.minutesSuffix + Utilites.secondsSuffix;
 
     [Fact]
-    public void A_first_start_follows_the_device_and_translates_by_key_passing_missing_keys_through()
+    public void A_first_start_is_in_English_and_translates_by_key_passing_missing_keys_through()
     {
         Assert.Equal("Accept", _service.GetTranslation("Privacy/Accept"));
         Assert.Equal("No/Such/Key", _service.GetTranslation("No/Such/Key"));
@@ -75,7 +75,7 @@ public sealed class LocalizationServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_change_retranslates_the_suffixes_and_empty_text_goes_back_to_the_device_language()
+    public void A_change_retranslates_the_suffixes_and_empty_text_switches_to_the_device_language()
     {
         Assert.True(_service.HasLanguage("de-AT"));
         _service.SetLanguage("de-AT");

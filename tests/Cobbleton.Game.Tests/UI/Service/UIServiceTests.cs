@@ -212,4 +212,28 @@ public sealed class UIServiceTests : IDisposable
         Assert.Empty(_world.Views("AnimatedPopup"));
         Assert.Empty(_world.Errors);
     }
+
+    [Fact]
+    public void A_queued_show_that_fails_leaves_the_element_to_the_requests_made_after_it()
+    {
+        var presenter = PresenterOf<AnimatedPopup, AnimatedPopupView>(_world.Await(Ui.ShowElement<AnimatedPopup>(null)));
+        var firstHide = Ui.HideElement<AnimatedPopup>();
+        _world.Host.RunFrames(3);
+        presenter.FailOnActivation = true;
+        var failing = Ui.ShowElement<AnimatedPopup>(null);
+        var secondHide = Ui.HideElement<AnimatedPopup>();
+        var lastShow = Ui.ShowElement<AnimatedPopup>(null);
+        _world.Host.RunUntil(() => failing.IsCompleted);
+        Assert.Contains(_world.Errors, e => e.Contains("probe refuses to show", StringComparison.Ordinal));
+        presenter.FailOnActivation = false;
+        _world.Host.RunUntil(() => firstHide.IsCompleted && secondHide.IsCompleted && lastShow.IsCompleted);
+
+        Assert.True(Ui.IsActive<AnimatedPopup>());
+        Assert.True(Assert.Single(_world.Views("AnimatedPopup")).ActiveSelf);
+        // The last show counts: the failure before it did not take the element off the active ones.
+        _world.Await(Ui.HideElement<AnimatedPopup>());
+        _world.Host.RunFrame();
+        Assert.False(Ui.IsActive<AnimatedPopup>());
+        Assert.Empty(_world.Views("AnimatedPopup"));
+    }
 }
