@@ -1,12 +1,15 @@
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Startup;
-using Cobbleton.Game.Core.Storage.Fields;
 using Cobbleton.Game.Gameplay.Locations;
 using Cobbleton.Game.Gameplay.State;
 
 namespace Cobbleton.Game.Gameplay.Map;
 
-/// <summary>Shows a building's closed look or its open one, by the stored status of its place.</summary>
+/// <summary>
+/// Shows a building's closed look or its open one, by the stored status of its place: when the building is shown,
+/// and when its opening is celebrated (<see cref="OpeningCelebration"/>), which waits for the last poured money to
+/// land, so the shop does not turn open while its price still counts down.
+/// </summary>
 public sealed class LocationStatusLook : Component
 {
     public LocationType locationType;
@@ -14,7 +17,6 @@ public sealed class LocationStatusLook : Component
     public GameObject? openLook;
 
     private LocationsManager? _locationsManager;
-    private Dollars? _dollars;
 
     /// <summary>Shows the look of the status stored now.</summary>
     public void Refresh()
@@ -26,17 +28,7 @@ public sealed class LocationStatusLook : Component
         openLook?.SetActive(!isClosed);
     }
 
-    protected override void Awake()
-    {
-        _locationsManager = MainApp.Resolve<LocationsManager>();
-        _dollars = MainApp.Resolve<Dollars>();
-        // A pour opens the place in the same step that takes the money, so the money's change is the moment to look.
-        _dollars.ValueUpdateEvnt.AddListener(OnDollarsChanged);
-    }
+    protected override void Awake() => _locationsManager = MainApp.Resolve<LocationsManager>();
 
     protected override void OnEnable() => Refresh();
-
-    protected override void OnDestroy() => _dollars?.ValueUpdateEvnt.RemoveListener(OnDollarsChanged);
-
-    private void OnDollarsChanged(int dollars) => Refresh();
 }

@@ -24,10 +24,10 @@ public sealed class MapWorld : IDisposable
 
     private static bool _eventKindsRegistered;
 
-    public MapWorld(int dollars = 0, float fullPrice = 100, bool firstRun = false)
+    public MapWorld(int dollars = 0, float fullPrice = 100, bool firstRun = false, string? contentFolder = null)
     {
         LocationInteractablePanelController.ResetRun();
-        Game = new BoardWorld();
+        Game = new BoardWorld(contentFolder);
         if (!_eventKindsRegistered)
         {
             SysEventsReg.Register();
@@ -76,6 +76,25 @@ public sealed class MapWorld : IDisposable
     /// <summary>Lays out the cameras' container and the map with its two buildings, the map shown.</summary>
     public void BuildMap()
     {
+        var map = BuildCameras();
+        Cluckery = Building(map, LocationType.Cluckery, CluckeryPixel);
+        BrewhavenPanel = Building(map, LocationType.Brewhaven, BrewhavenPixel);
+        ShowMap(map);
+    }
+
+    /// <summary>Lays out the cameras' container and the shipped map (the world's content must be the shipped one).</summary>
+    public void BuildShippedMap()
+    {
+        var holder = BuildCameras();
+        var map = Game.Host.World.Get<Cobbleton.Engine.Assets.AssetRegistry>().Load<Cobbleton.Engine.Content.Template>("Map/MallMap").Instantiate(holder.Transform);
+        var buildings = map.GetComponentsInChildren<LocationInteractablePanel>(includeInactive: true).ToList();
+        Cluckery = buildings.Single(b => b.locationType == LocationType.Cluckery);
+        BrewhavenPanel = buildings.Single(b => b.locationType == LocationType.Brewhaven);
+        ShowMap(holder);
+    }
+
+    private GameObject BuildCameras()
+    {
         var root = GameObject.CreateInactive("CamerasContainer");
         var camera = new GameObject("MetaCamera", root.Transform);
         camera.Tag = "MainCamera";
@@ -87,9 +106,13 @@ public sealed class MapWorld : IDisposable
         container.cameraMover = Mover;
         root.SetActive(true);
         var map = GameObject.CreateInactive("MapPanel");
-        map.AddComponent<MapPanel>();
-        Cluckery = Building(map, LocationType.Cluckery, CluckeryPixel);
-        BrewhavenPanel = Building(map, LocationType.Brewhaven, BrewhavenPixel);
+        return map;
+    }
+
+    private void ShowMap(GameObject map)
+    {
+        if (map.GetComponentInChildren<MapPanel>(includeInactive: true) is null)
+            map.AddComponent<MapPanel>();
         map.SetActive(true);
         Game.Host.RunFrame();
         Game.Container.Resolve<MapPanelController>().Enable();
