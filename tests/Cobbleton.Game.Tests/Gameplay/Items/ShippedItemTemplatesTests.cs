@@ -1,3 +1,6 @@
+using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Effects;
+using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.Tests.Gameplay.Conveyor;
 using Cobbleton.Testing;
@@ -48,5 +51,39 @@ public sealed class ShippedItemTemplatesTests : IDisposable
         Assert.False(reused.IsOnConveyor);
         Assert.True(reused.maxProductSprite!.Enabled, "the top-of-chain mark");
         Assert.True(reused.readySprite!.Enabled, "the ordered mark");
+    }
+
+    [Fact]
+    public void A_merge_punches_the_new_item_and_bursts_in_its_pictures_though_its_view_last_showed_the_parts()
+    {
+        _world.Board.Container.Resolve<GameConfig>().spriteAtlas = new AssetReference("food");
+        _world.Board.FinishTutorial();
+        _world.Board.StoreBoard((0, 1), (1, 1));
+        _world.Start();
+        var dragged = _world.Food(0);
+        var twin = _world.Food(1);
+        _world.Board.HoldOver(dragged, 1);
+        Assert.True(dragged.mergeSprite!.Enabled && twin.mergeSprite!.Enabled, "both twins wear the merge mark");
+
+        _world.Board.Await(dragged.Controller!.OnDragfingFinished());
+        var merged = _world.Food(1);
+        Assert.True(merged == dragged || merged == twin, "the new item comes from the pool the twins went back to");
+        var visual = merged.Transform.Find("Visual")!;
+        var pieces = merged.Transform.Find("MergeBurst/Pieces")!.GameObject.GetComponent<ParticleEmitter>()!;
+        var largest = 0f;
+        string? lastPieces = null;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _world.Board.Host.RunFrame();
+            largest = Math.Max(largest, visual.LocalScale.X);
+            if (pieces.ParticleCount > 0)
+                lastPieces = pieces.Sprite?.Key;
+        }
+
+        Assert.Equal("food_icon_2", merged.productSprite!.Sprite?.Key);
+        Assert.Equal("food_icon_2", lastPieces);
+        Assert.True(largest > 1.1f, $"the new item grows only to {largest:0.00}");
+        Assert.Equal(1f, visual.LocalScale.X, 3);
+        Assert.False(pieces.GameObject.ActiveInHierarchy);
     }
 }
