@@ -82,7 +82,7 @@ def window_of(pid):
 latencies, unchanged, idle_writes = [], 0, 0
 for n in range(1, kills + 1):
     log = open(os.path.join(data, "program.log"), "w")
-    proc = subprocess.Popen([program, "--data-dir", data], stdout=log, stderr=subprocess.STDOUT)
+    proc = subprocess.Popen([program, "--data-dir", data, "--verbose"], stdout=log, stderr=subprocess.STDOUT)
     watcher = Watcher()
     watcher.start()
     window = window_of(proc.pid)

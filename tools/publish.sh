@@ -69,7 +69,7 @@ pids+=($!)
 sleep 2
 elsewhere=$(mktemp -d)
 screenshot="$root/out/publish/linux-x64-loading.png"
-(cd "$elsewhere" && exec "$program" --data-dir "$elsewhere/data" >"$logs/app.log" 2>&1) &
+(cd "$elsewhere" && exec "$program" --data-dir "$elsewhere/data" --verbose >"$logs/app.log" 2>&1) &
 app_pid=$!
 pids+=("$app_pid")
 for _ in $(seq 300); do

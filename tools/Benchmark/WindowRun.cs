@@ -45,6 +45,8 @@ internal static class WindowRun
         var start = new ProcessStartInfo(program) { WorkingDirectory = Path.GetTempPath(), UseShellExecute = false };
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(data);
+        // The lines timed below are information, which the terminal shows only with --verbose.
+        start.ArgumentList.Add("--verbose");
         using var watched = new Watched(start);
         // The game's first frame is its loading page.
         var loading = watched.WaitForLine("Window: first frame shown", 60);

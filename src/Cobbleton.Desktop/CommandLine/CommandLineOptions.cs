@@ -15,4 +15,7 @@ internal sealed record CommandLineOptions
 
     /// <summary>Quit after this many frames; null runs until closed.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>Every log line on the terminal, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

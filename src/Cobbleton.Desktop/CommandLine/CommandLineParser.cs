@@ -12,6 +12,8 @@ internal static class CommandLineParser
           --data-dir DIR      keep saved games and settings in DIR instead of the user's data folder
           --screenshot FILE   save the play area as a PNG file once the frames below are drawn, then quit
           --frames N          quit after N frames (with --screenshot, the picture is of frame N)
+          --verbose           print every log line, not only warnings and errors (the session log
+                              in the data folder keeps every line either way)
           --version           print the version and exit
           -h, --help          print this help and exit
         """;
@@ -32,6 +34,9 @@ internal static class CommandLineParser
                     break;
                 case "--version" when inline is null:
                     options = options with { ShowVersion = true };
+                    break;
+                case "--verbose" when inline is null:
+                    options = options with { Verbose = true };
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, name, inline, out var dir, out error))

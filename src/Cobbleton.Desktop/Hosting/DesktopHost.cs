@@ -8,6 +8,8 @@ using Cobbleton.Engine.Hosting;
 using Cobbleton.Engine.Input;
 using Cobbleton.Engine.Rendering;
 using Cobbleton.Engine.UI.Graphics;
+using Cobbleton.Game.Core.Logging;
+using Cobbleton.Game.Core.Startup;
 using SDL;
 
 namespace Cobbleton.Desktop.Hosting;
@@ -38,6 +40,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly World _world;
     private readonly SdlInput _input;
     private readonly DrawList _drawList = new();
+    private readonly TerminalLog _terminal;
     private PlayAreaLayout _layout;
     private bool _quit;
     private bool _suspended;
@@ -49,36 +52,47 @@ internal sealed unsafe class DesktopHost : IDisposable
         _window = window;
         _options = options;
         _signals = signals;
-        _sdlClockOffset = _clock.RealSeconds - SDL3.SDL_GetTicksNS() / 1e9;
-        var content = Path.Join(AppContext.BaseDirectory, "content");
-        _fonts = new FontLibrary(Path.Join(content, "fonts"), Warn);
-        _metrics = new SkiaFontMetrics(_fonts);
-        _capture = new FrameCapture(Error);
-        _world = new World(new HostServices
+        _terminal = new TerminalLog(options.Verbose, Console.Out, Console.Error);
+        try
         {
-            Clock = _clock,
-            DataFolder = dataFolder,
-            ContentFolder = content,
-            Device = new DesktopDeviceInfo($"{window.RendererName} ({SDL3.SDL_GetCurrentVideoDriver()})"),
-            Links = new DesktopLinkOpener(Warn),
-            Capture = _capture,
-            Fonts = _metrics,
-        });
-        _world.Log.Received += WriteLog;
-        _rasterizer = new SkiaRasterizer(content, _metrics, Error);
-        _rasterizer.PrepareInBackground(PicturesToPrepare(content));
-        _atlas = new TextureAtlas(window.Renderer, _rasterizer, Error);
-        _frameRenderer = new FrameRenderer(window.Renderer, _atlas);
-        _input = new SdlInput(_world.Get<InputSystem>(), stamp => _sdlClockOffset + stamp / 1e9);
-        _audio = AudioOutput.Open(out var problem);
-        if (problem.Length > 0)
-            _world.Log.Info($"Sound: {problem}.");
-        _audioRender = FindAudioRender(_world);
-        _pacer = new FramePacer(FramesPerSecond, () => _clock.RealSeconds, seconds => SDL3.SDL_DelayPrecise((ulong)(seconds * 1e9)));
-        UpdateLayout();
-        ShowStartPicture(content);
-        Label.DefaultFace = new FontFace("Fredoka", 500);
-        GameBoot.Start(_world, new[] { typeof(Game.Core.Startup.MainApp).Assembly });
+            _sdlClockOffset = _clock.RealSeconds - SDL3.SDL_GetTicksNS() / 1e9;
+            var content = Path.Join(AppContext.BaseDirectory, "content");
+            _fonts = new FontLibrary(Path.Join(content, "fonts"), Warn);
+            _metrics = new SkiaFontMetrics(_fonts);
+            _capture = new FrameCapture(Error);
+            _world = new World(new HostServices
+            {
+                Clock = _clock,
+                DataFolder = dataFolder,
+                ContentFolder = content,
+                Device = new DesktopDeviceInfo($"{window.RendererName} ({SDL3.SDL_GetCurrentVideoDriver()})"),
+                Links = new DesktopLinkOpener(content, Warn),
+                Capture = _capture,
+                Fonts = _metrics,
+            });
+            _world.Log.Received += _terminal.Write;
+            _rasterizer = new SkiaRasterizer(content, _metrics, Error);
+            _rasterizer.PrepareInBackground(PicturesToPrepare(content));
+            _atlas = new TextureAtlas(window.Renderer, _rasterizer, Error);
+            _frameRenderer = new FrameRenderer(window.Renderer, _atlas);
+            _input = new SdlInput(_world.Get<InputSystem>(), stamp => _sdlClockOffset + stamp / 1e9);
+            _audio = AudioOutput.Open(out var problem);
+            if (problem.Length > 0)
+                _world.Log.Info($"Sound: {problem}.");
+            _audioRender = FindAudioRender(_world);
+            _pacer = new FramePacer(FramesPerSecond, () => _clock.RealSeconds, seconds => SDL3.SDL_DelayPrecise((ulong)(seconds * 1e9)));
+            UpdateLayout();
+            ShowStartPicture(content);
+            Label.DefaultFace = new FontFace("Fredoka", 500);
+            GameBoot.Start(_world, new[] { typeof(MainApp).Assembly });
+        }
+        catch
+        {
+            // A start that fails still shows what was logged on the way.
+            _terminal.Flush();
+            throw;
+        }
+        _terminal.Begin(SessionLogPath());
         started?.Invoke(_world, () => _quit = true);
     }
 
@@ -89,6 +103,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         using var host = new DesktopHost(window, dataFolder, options, signals, started);
         return host.Loop();
     }
+
+    /// <summary>The session log the game writes, once it is booted; none when its data folder has no room for it.</summary>
+    private static string? SessionLogPath() => MainApp.Resolve<Logger>().CurrentLogPath;
 
     /// <summary>The one place where the engine's sound reaches the speakers: the mixer of the world's audio system.</summary>
     private static AudioRender? FindAudioRender(World world) => world.TryGet<AudioSystem>() is { } audio ? audio.Render : null;
@@ -250,24 +267,13 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     private void Error(string message) => Report(LogLevel.Error, message);
 
-    /// <summary>Logs through the world once it exists; before that, straight to the console in the same form.</summary>
+    /// <summary>Logs through the world once it exists; before that, straight to the terminal in the same form.</summary>
     private void Report(LogLevel level, string message)
     {
         if (_world is null)
-            WriteLog(new LogEntry(level, message, null, Environment.CurrentManagedThreadId));
+            _terminal.Write(new LogEntry(level, message, null, Environment.CurrentManagedThreadId));
         else
             _world.Log.Write(level, message, null);
-    }
-
-    private static void WriteLog(LogEntry entry)
-    {
-        var text = entry.Level switch
-        {
-            LogLevel.Error => $"[error] {entry.Message}",
-            LogLevel.Warning => $"[warning] {entry.Message}",
-            _ => $"[info] {entry.Message}",
-        };
-        (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(text);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Globalization;
 using Cobbleton.Engine.Hosting;
 using SDL;
 
@@ -7,27 +8,25 @@ namespace Cobbleton.Desktop.Services;
 
 /// <summary>
 /// Opens allowed links with the system's handler and never through a shell: on Linux xdg-open is started with the
-/// link as its one argument; elsewhere SDL hands it to the system.
+/// link as its one argument, and its exit code tells whether a program took the link; elsewhere SDL hands it to the
+/// system.
 /// </summary>
-internal sealed class DesktopLinkOpener : ILinkOpener
+/// <param name="opener">The program that takes the link on Linux; tests give one of their own.</param>
+internal sealed class DesktopLinkOpener(string contentFolder, Action<string> warn, string opener = "xdg-open") : ILinkOpener
 {
-    private readonly Action<string> _warn;
-
-    public DesktopLinkOpener(Action<string> warn) => _warn = warn;
-
-    public bool Open(Uri link)
+    public bool Open(Uri link, Action<string> failed)
     {
-        if (!LinkPolicy.IsAllowed(link))
+        if (!LinkPolicy.IsAllowed(link, contentFolder))
         {
-            _warn($"Refused to open the link '{link.OriginalString}': only http, https and mailto links are opened.");
+            warn($"Refused to open the link '{link.OriginalString}': only web and mail addresses and the game's own documents are opened.");
             return false;
         }
-        return OperatingSystem.IsLinux() ? OpenWithXdg(link.AbsoluteUri) : OpenWithSdl(link.AbsoluteUri);
+        return OperatingSystem.IsLinux() ? OpenWithXdg(link.AbsoluteUri, failed) : OpenWithSdl(link.AbsoluteUri);
     }
 
-    private bool OpenWithXdg(string uri)
+    private bool OpenWithXdg(string uri, Action<string> failed)
     {
-        var start = new ProcessStartInfo("xdg-open")
+        var start = new ProcessStartInfo(opener)
         {
             UseShellExecute = false,
             RedirectStandardInput = true,
@@ -35,15 +34,25 @@ internal sealed class DesktopLinkOpener : ILinkOpener
             RedirectStandardError = false,
         };
         start.ArgumentList.Add(uri);
+        var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        // xdg-open hands the link on and ends; with no program for it, it ends with a code that says so.
+        process.Exited += (_, _) =>
+        {
+            var code = process.ExitCode;
+            process.Dispose();
+            if (code != 0)
+                failed(string.Create(CultureInfo.InvariantCulture, $"no program on this computer opened it ({Path.GetFileName(opener)} ended with {code})"));
+        };
         try
         {
-            using var process = Process.Start(start);
-            process?.StandardInput.Close();
-            return process is not null;
+            process.Start();
+            process.StandardInput.Close();
+            return true;
         }
         catch (Win32Exception e)
         {
-            _warn($"Could not open the link '{uri}': {e.Message}");
+            process.Dispose();
+            warn($"Could not open the link '{uri}': {e.Message}");
             return false;
         }
     }
@@ -52,7 +61,7 @@ internal sealed class DesktopLinkOpener : ILinkOpener
     {
         if (SDL3.SDL_OpenURL(uri))
             return true;
-        _warn($"Could not open the link '{uri}': {SDL3.SDL_GetError()}");
+        warn($"Could not open the link '{uri}': {SDL3.SDL_GetError()}");
         return false;
     }
 }

@@ -32,11 +32,27 @@ internal static class DataFolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            error = $"the data folder '{folder}' is not writable: {e.Message}";
+            // The system's own words for a file in the way ("Could not find a part of the path") point nowhere.
+            error = FileInTheWay(folder) is { } file
+                ? $"the data folder '{folder}' cannot be made: '{file}' is a file, where a folder should be"
+                : $"the data folder '{folder}' is not writable: {e.Message}";
             if (!existed)
                 TryRemoveEmpty(folder);
             return false;
         }
+    }
+
+    /// <summary>The folder itself or the nearest of its parents that exists, if that is a file.</summary>
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return path;
+            if (Directory.Exists(path))
+                return null;
+        }
+        return null;
     }
 
     // A folder this check created and could not use is taken away again, so a refused start changes nothing.

@@ -21,7 +21,7 @@ public sealed class HeadlessDefaults : IDeviceInfo, ILinkOpener, IScreenCapture,
 
     public List<Uri> OpenedLinks { get; } = new();
 
-    public bool Open(Uri link)
+    public bool Open(Uri link, Action<string> failed)
     {
         lock (OpenedLinks)
             OpenedLinks.Add(link);

@@ -35,6 +35,15 @@ public sealed class PlatformSettings
     /// <summary>Where log mail goes.</summary>
     public List<string>? MailRecipients { get; set; }
 
+    /// <summary>The support address the settings' support button writes to, in place of the one the game ships.</summary>
+    public string? ContactEmail { get; set; }
+
+    /// <summary>The privacy notice the Privacy buttons open, in place of the shipped file: a web address or a path in the content folder.</summary>
+    public string? PrivacyPolicyAddress { get; set; }
+
+    /// <summary>The terms of use the Terms buttons open, in place of the shipped file: a web address or a path in the content folder.</summary>
+    public string? TermsOfUseAddress { get; set; }
+
     /// <summary>The key the ad network knows this game by. Kept only here; never logged.</summary>
     public string? AdSdkKey { get; set; }
 

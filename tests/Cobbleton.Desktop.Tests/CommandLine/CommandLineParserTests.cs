@@ -13,10 +13,12 @@ public class CommandLineParserTests
     [InlineData("--data-dir=/tmp/a=b", false, false, "/tmp/a=b", null, null)]
     [InlineData("--screenshot out.png --frames 30", false, false, null, "out.png", 30)]
     [InlineData("--frames=5 --data-dir d --screenshot=s.png", false, false, "d", "s.png", 5)]
+    [InlineData("--verbose --data-dir d", false, false, "d", null, null)]
     public void Reads_every_option_in_both_spellings(string line, bool help, bool version, string? dataDir, string? screenshot, int? frames)
     {
         Assert.True(CommandLineParser.TryParse(Split(line), out var options, out var error), error);
-        Assert.Equal(new CommandLineOptions { ShowHelp = help, ShowVersion = version, DataFolder = dataDir, ScreenshotPath = screenshot, Frames = frames }, options);
+        var verbose = line.Contains("--verbose", StringComparison.Ordinal);
+        Assert.Equal(new CommandLineOptions { ShowHelp = help, ShowVersion = version, DataFolder = dataDir, ScreenshotPath = screenshot, Frames = frames, Verbose = verbose }, options);
     }
 
     [Theory]
@@ -30,6 +32,7 @@ public class CommandLineParserTests
     [InlineData("--frames 1.5", "--frames needs a whole number")]
     [InlineData("--frames ten", "--frames needs a whole number")]
     [InlineData("--help=yes", "unknown option '--help=yes'")]
+    [InlineData("--verbose=1", "unknown option '--verbose=1'")]
     public void Refuses_bad_arguments_with_one_line_that_names_the_problem(string line, string expected)
     {
         Assert.False(CommandLineParser.TryParse(Split(line), out _, out var error));

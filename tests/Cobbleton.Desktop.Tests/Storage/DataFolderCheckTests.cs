@@ -17,16 +17,19 @@ public class DataFolderCheckTests
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
-    [Fact]
-    public void Refuses_a_folder_that_cannot_exist_and_changes_nothing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("Cobbleton")]
+    [InlineData("saves/Cobbleton")]
+    public void Refuses_a_folder_where_a_file_stands_names_the_file_and_changes_nothing(string below)
     {
         using var temp = new TempFolder();
         var file = temp.Join("a-file");
         File.WriteAllText(file, "not a folder");
 
-        Assert.False(DataFolderCheck.TryPrepare(Path.Join(file, "Cobbleton"), out var error));
+        Assert.False(DataFolderCheck.TryPrepare(Path.Join(file, below), out var error));
 
-        Assert.Contains("is not writable", error);
+        Assert.EndsWith($"cannot be made: '{file}' is a file, where a folder should be", error);
         Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(temp.Path));
         Assert.Equal("not a folder", File.ReadAllText(file));
     }

@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Container;
 using Cobbleton.Game.Gameplay.Configs;
+using Cobbleton.Platform.Settings;
 
 namespace Cobbleton.Game.Core.Startup;
 
@@ -12,11 +13,12 @@ public sealed class ConfigsInstaller : Installer
         var configs = Container.Resolve<GameConfigContainer>();
         Container.Bind<TutorialsConfigContainer>().Single();
         Container.Bind<GameConfig>()
-            .ToMethod(_ =>
+            .ToMethod(c =>
             {
                 var config = configs.GetConfig<GameConfig>(GameConfig.PathToConfig)
                     ?? throw new InvalidOperationException($"The settings asset \"{GameConfig.PathToConfig}\" is missing.");
                 config.Init();
+                config.UseAddresses(c.Resolve<PlatformSettings>());
                 return config;
             })
             .Single();

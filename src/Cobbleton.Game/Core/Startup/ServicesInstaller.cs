@@ -4,6 +4,7 @@ using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Events;
 using Cobbleton.Game.Core.Logging;
+using Cobbleton.Game.Flow.Links;
 using Cobbleton.Game.Core.RemoteConfig;
 using Cobbleton.Game.Core.States;
 using Cobbleton.Game.Core.Storage;
@@ -55,5 +56,6 @@ public sealed class ServicesInstaller : Installer
         Container.Bind<CloudRemoteConfigsController.Factory>().Single();
         Container.Bind<BackgroundMusicController>().Single();
         Container.Install<ADInstaller>();
+        Container.Install<LinksInstaller>();
     }
 }

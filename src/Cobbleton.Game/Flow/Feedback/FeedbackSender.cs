@@ -2,6 +2,7 @@ using System.Reflection;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Hosting;
 using Cobbleton.Game.Core.Helpers;
+using Cobbleton.Game.Flow.Links;
 using Cobbleton.Game.Gameplay.Configs;
 
 namespace Cobbleton.Game.Flow.Feedback;
@@ -22,7 +23,7 @@ public sealed class FeedbackSender(GameConfig gameConfig) : IFeedbackSender
 
     public static string Version => typeof(FeedbackSender).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
 
-    public void SendFeedback() => ExternalLinks.Open(GetLink());
+    public void SendFeedback() => GameLinks.Open(GetLink());
 
     public string GetLink() => "mailto:" + gameConfig.contactEmail + "?subject=" + GetSubject() + "&body=" + GetBody();
 

@@ -1,5 +1,5 @@
 using Cobbleton.Engine.Core;
-using Cobbleton.Engine.Hosting;
+using Cobbleton.Game.Flow.Links;
 using Cobbleton.Game.UI.Elements;
 using Cobbleton.Game.UI.Mvp;
 using Cobbleton.Game.UI.Service;
@@ -10,9 +10,9 @@ namespace Cobbleton.Game.Flow.Privacy;
 public sealed class PrivacyPolicyPopupMainPresenter(PrivacyPolicyPopupMainModel model, IUIService uiService)
     : UIPresenterBase<PrivacyPolicyPopupMainModel, PrivacyPolicyPopupMainView, PrivacyPolicyPopupViewShowParams>(model)
 {
-    public void OnClickButtonTermsOfUse() => ExternalLinks.Open(_model.TermsOfUseURL);
+    public void OnClickButtonTermsOfUse() => GameLinks.Open(_model.TermsOfUseURL);
 
-    public void OnClickButtonPrivacyPolicy() => ExternalLinks.Open(_model.PolicyURL);
+    public void OnClickButtonPrivacyPolicy() => GameLinks.Open(_model.PolicyURL);
 
     public async Task OnClickButtonAcceptAsync()
     {

@@ -1,5 +1,5 @@
-using Cobbleton.Engine.Hosting;
 using Cobbleton.Game.Flow.Feedback;
+using Cobbleton.Game.Flow.Links;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.UI.Service;
 
@@ -13,7 +13,7 @@ public sealed class SettingsPopupMainPresenter(SettingsPopupMainModel model, IUI
 
     public void OnClickButtonSupport() => _feedbackSender.SendFeedback();
 
-    public void OnClickButtonPrivacyPolicy() => ExternalLinks.Open(_model.PolicyURL);
+    public void OnClickButtonPrivacyPolicy() => GameLinks.Open(_model.PolicyURL);
 
-    public void OnClickButtonTermsOfUse() => ExternalLinks.Open(_model.TermsOfUseURL);
+    public void OnClickButtonTermsOfUse() => GameLinks.Open(_model.TermsOfUseURL);
 }

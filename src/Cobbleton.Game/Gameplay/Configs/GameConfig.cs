@@ -5,6 +5,7 @@ using Cobbleton.Engine.Rendering;
 using Cobbleton.Game.Core.Assets;
 using Cobbleton.Game.Core.Commands;
 using Cobbleton.Game.Core.Configs;
+using Cobbleton.Platform.Settings;
 using Newtonsoft.Json;
 
 namespace Cobbleton.Game.Gameplay.Configs;
@@ -37,6 +38,17 @@ public sealed class GameConfig : IUpdatable<GameConfig>
     public void Init() { }
 
     public void CallUpdated() => Updated?.Invoke(this);
+
+    /// <summary>Takes the support address and the two legal links from the owner's settings, where it names them.</summary>
+    public void UseAddresses(PlatformSettings settings)
+    {
+        if (!string.IsNullOrWhiteSpace(settings.ContactEmail))
+            contactEmail = settings.ContactEmail.Trim();
+        if (!string.IsNullOrWhiteSpace(settings.PrivacyPolicyAddress))
+            policyURL = settings.PrivacyPolicyAddress.Trim();
+        if (!string.IsNullOrWhiteSpace(settings.TermsOfUseAddress))
+            termsOfUseURL = settings.TermsOfUseAddress.Trim();
+    }
 
     /// <summary>Loads the product atlas once; concurrent callers wait for the one load.</summary>
     public async Task LoadAtlas()

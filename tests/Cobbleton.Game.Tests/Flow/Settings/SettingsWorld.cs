@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Container;
 using Cobbleton.Game.Core.Features;
+using Cobbleton.Game.Flow.Links;
 using Cobbleton.Game.Flow.Settings;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Services.Audio;
@@ -26,6 +27,7 @@ public sealed class SettingsWorld : IDisposable
         Container.Bind<IAudioSwitches>().To<StoredAudioSwitches>().Single();
         Container.Bind<GameConfig>().ToInstance(Config).Single();
         Container.Bind<ILocalizationService>().To<LocalizationService>().Single();
+        Container.Install<LinksInstaller>();
         var installer = new SettingsInstaller();
         Container.Install(installer);
         installer.InstallStorageData();
