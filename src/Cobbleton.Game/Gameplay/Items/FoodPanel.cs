@@ -23,6 +23,9 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
     public const float DoubleClickTimeThreshold = 0.3f;
     public const string MergeClip = "Merge";
 
+    /// <summary>How far a held item's pictures rise above the board's, so it never slips under the twin it is dragged onto.</summary>
+    public const int HeldSortingLayer = 1;
+
     public BoxCollider2D? boxCollider2D;
     public SpriteRenderer? productSprite;
     public SpriteRenderer? shadowSprite;
@@ -39,6 +42,8 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
     private readonly FoodHintHand _hand;
     private double _lastClickTime = double.NegativeInfinity;
     private readonly PressTracker _press = new(ClickThreshold);
+    private Renderer[]? _renderers;
+    private bool _held;
 
     public FoodPanel() => _hand = new FoodHintHand(this);
 
@@ -51,6 +56,9 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
     public bool IsMovingHandActive => handObject is { ActiveSelf: true };
 
     public bool IsOnConveyor => Controller?.IsOnConveyor ?? false;
+
+    /// <summary>Set from the press on the item until its release: it draws above every other board item.</summary>
+    public bool IsHeld => _held;
 
     /// <summary>Set while the item flies from a generator to its cell.</summary>
     public bool IsFlying { get; set; }
@@ -124,6 +132,7 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
 
     public void Rent()
     {
+        Hold(false);
         _hand.StopHandMoving();
         Controller?.PrepareForRent();
         EnableBoxCollider();
@@ -145,6 +154,7 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
     void IMouseHandler.OnMouseDown()
     {
         _press.Press();
+        Hold(!IsOnConveyor);
         Controller?.OnMouseDown();
     }
 
@@ -156,6 +166,7 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
 
     void IMouseHandler.OnMouseUp()
     {
+        Hold(false);
         var controller = Controller;
         if (controller is null)
             return;
@@ -179,6 +190,17 @@ public sealed class FoodPanel : NotUniquePanel<FoodPanelController.Factory, Food
     void ITriggerHandler2D.OnTriggerStay2D(Collider2D other) => Controller?.AddContact(other);
 
     void ITriggerHandler2D.OnTriggerExit2D(Collider2D other) => Controller?.RemoveContact(other);
+
+    private void Hold(bool held)
+    {
+        if (held == _held)
+            return;
+        _held = held;
+        // The item's own pictures keep their order among themselves; only their group rises.
+        _renderers ??= GameObject.GetComponentsInChildren<Renderer>(includeInactive: true).ToArray();
+        foreach (var renderer in _renderers)
+            renderer.SortingLayer += held ? HeldSortingLayer : -HeldSortingLayer;
+    }
 
     private void ShowMark(SpriteRenderer? mark, bool shown)
     {

@@ -52,4 +52,30 @@ public sealed class FoodInputTests : IDisposable
         Assert.Null(_world.ItemOn<FoodPanel>(0));
         Assert.Equal(new[] { (5, 2), (6, 2) }, _world.Records.Select(r => (r.cellId, r.foodId)).OrderBy(r => r));
     }
+
+    [Fact]
+    public void A_held_item_draws_over_the_twin_it_is_dragged_onto_and_the_merged_item_lies_level_with_the_rest()
+    {
+        var held = Food(0);
+        var twin = Food(6);
+        _world.Host.PointerDown(ScreenOf(0));
+        _world.Host.RunFrame();
+        // Along the top row, then down onto the twin: past no other item.
+        foreach (var (from, to) in new[] { (0, 2), (2, 6) })
+            for (var step = 1; step <= 8; step++)
+            {
+                _world.Host.PointerMove(Vector2.Lerp(ScreenOf(from), ScreenOf(to), step / 8f));
+                _world.Host.RunFrame();
+            }
+        _world.Host.RunFrames(3);
+        Assert.True(held.mergeSprite!.Enabled && twin.mergeSprite!.Enabled);
+        var twinTop = twin.GameObject.GetComponentsInChildren<Renderer>(includeInactive: true).Max(r => r.SortingLayer);
+        Assert.All(held.GameObject.GetComponentsInChildren<Renderer>(includeInactive: true), r => Assert.True(r.SortingLayer > twinTop));
+
+        _world.Host.PointerUp(ScreenOf(6));
+        _world.Host.RunFrames(5);
+
+        Assert.Equal(2, Food(6).ProductId);
+        Assert.All(Food(6).GameObject.GetComponentsInChildren<Renderer>(includeInactive: true), r => Assert.Equal(0, r.SortingLayer));
+    }
 }

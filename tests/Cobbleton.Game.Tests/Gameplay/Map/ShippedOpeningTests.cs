@@ -31,6 +31,8 @@ public sealed class ShippedOpeningTests
         Assert.True(look.closedLook!.ActiveSelf);
         Assert.False(look.openLook!.ActiveSelf);
         Assert.True(progress.locationCostCountText.GameObject.ActiveInHierarchy);
+        Assert.True(pill.LocalScale.X > 0f, "the price pill shows");
+        Assert.Equal(1f, progress.Transform.Find("Post")!.LocalScale.Y);
 
         host.RunUntil(() => celebration.ActiveInHierarchy, 3);
         Assert.True(look.openLook.ActiveSelf);
