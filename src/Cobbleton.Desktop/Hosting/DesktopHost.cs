@@ -82,6 +82,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             _audioRender = FindAudioRender(_world);
             _pacer = new FramePacer(FramesPerSecond, () => _clock.RealSeconds, seconds => SDL3.SDL_DelayPrecise((ulong)(seconds * 1e9)));
             UpdateLayout();
+            ShowStartPicture(content);
             Label.DefaultFace = new FontFace("Fredoka", 500);
             GameBoot.Start(_world, new[] { typeof(MainApp).Assembly });
         }
@@ -158,6 +159,22 @@ internal sealed unsafe class DesktopHost : IDisposable
         _frames++;
         if (_frames == 1)
             FirstFrameShown();
+    }
+
+    /// <summary>
+    /// The game takes a second or so to boot and draw its loading page: meanwhile the window shows the page's backdrop.
+    /// The window opens hidden and is shown with the picture already drawn, so it is never seen empty.
+    /// </summary>
+    private void ShowStartPicture(string content)
+    {
+        StartPicture.Fill(_drawList, content, _layout.Area.Width, _layout.Area.Height);
+        _frameRenderer.Draw(_drawList, _layout);
+        SDL3.SDL_RenderPresent(_window.Renderer);
+        _window.Show();
+        // A window that has just been mapped may have lost what was drawn while it was hidden: draw it once more.
+        _frameRenderer.Draw(_drawList, _layout);
+        SDL3.SDL_RenderPresent(_window.Renderer);
+        _drawList.Clear();
     }
 
     private void FirstFrameShown()

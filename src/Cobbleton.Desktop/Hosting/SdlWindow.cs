@@ -41,7 +41,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (display == 0 || !SDL3.SDL_GetDisplayUsableBounds(display, &usable))
             usable = default;
         var (width, height) = WindowSizing.Initial(new RectInt(usable.x, usable.y, usable.w, usable.h));
-        var window = SDL3.SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var window = SDL3.SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null)
         {
             error = $"could not open a window ({SDL3.SDL_GetError()})";
@@ -59,6 +59,9 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL3.SDL_SetRenderVSync(renderer, 0);
         return new SdlWindow(window, renderer);
     }
+
+    /// <summary>Maps the window, which opens hidden until its first picture is drawn.</summary>
+    public void Show() => SDL3.SDL_ShowWindow(Window);
 
     /// <summary>The play area's place in the window as it is now.</summary>
     public PlayAreaLayout Layout()

@@ -150,6 +150,40 @@ public sealed class LocalAdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void Every_house_ad_reads_whole_at_full_size_in_the_smallest_window()
+    {
+        // The banner is a strip of 92 reference pixels: in a 405 px play area its words are only readable at the
+        // sizes its template sets, so no creative may lean on the labels' shrinking or wrapping to fit.
+        (_host.World.Screen.Width, _host.World.Screen.Height) = (405, 720);
+        var pixelsPerUnit = 405f / 1080f;
+        var catalogue = _host.World.Get<Engine.Assets.AssetRegistry>().LoadResource<HouseAdCatalogue>(HouseAdCatalogue.ResourcePath)!;
+        var faults = new List<string>();
+        foreach (var (format, template) in new[] { (AdFormat.Banner, "Ads/Banner"), (AdFormat.Interstitial, "Ads/FullScreen"), (AdFormat.Rewarded, "Ads/FullScreen") })
+        {
+            Assert.NotEmpty(catalogue.For(format));
+            foreach (var creative in catalogue.For(format))
+            {
+                var view = _host.World.Get<Engine.Assets.AssetRegistry>().Load<Engine.Content.Template>(template).Instantiate().GetComponent<HouseAdView>()!;
+                view.Fill(creative);
+                _host.RunFrame();
+                foreach (var label in new[] { view.title, view.body, view.action }.OfType<Engine.UI.Graphics.Label>())
+                {
+                    var box = label.RectTransform!.Rect;
+                    var (width, height) = (label.GetPreferredSize(0), label.GetPreferredSize(1));
+                    var where = $"{format} {creative.Id} {label.GameObject.Name} \"{label.Text}\"";
+                    if ((!label.Wrap && width > box.Width + 0.5f) || height > box.Height + 0.5f)
+                        faults.Add($"{where}: {width:0}x{height:0} in a box of {box.Width:0}x{box.Height:0}");
+                    if (label.FontSize * pixelsPerUnit < 12f)
+                        faults.Add($"{where}: {label.FontSize * pixelsPerUnit:0.#} px tall");
+                }
+                Engine.Core.GameObject.Destroy(view.GameObject);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    [Fact]
     public void The_debuggers_list_the_units_and_the_last_creative_without_the_key()
     {
         _network.SdkKey = "secret-key-123";

@@ -64,7 +64,12 @@ public sealed class CoinsFlight : Component
     private void Place()
     {
         if (!_aimed && !Aim())
+        {
+            // Nothing on screen to fly from (the board's camera is off): the coins stay out of sight.
+            foreach (var child in Transform.Children)
+                child.LocalScale = Vector3.Zero;
             return;
+        }
         var count = _coins.Count;
         var span = Math.Max(1f - (count - 1) * stagger, 0.05f);
         for (var i = 0; i < count; i++)
