@@ -55,4 +55,27 @@ public sealed class ShippedSeatPanelTests : IDisposable
         Host.RunSeconds(0.5);
         Assert.False(panel.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_resized_window_keeps_the_panel_open_and_lays_it_out_again_at_the_middle()
+    {
+        _world.Board.FinishTutorial();
+        _world.Start();
+        var panel = Host.World.Get<AssetRegistry>().Load<Template>("Level/AddSeatsPanel").Instantiate(null).GetComponent<PanelAddSeats>()!;
+        Host.RunFrame();
+        panel.Controller!.Enable();
+        Host.RunSeconds(0.5);
+        var window = panel.buySeatButton!.Transform.Parent!.GameObject;
+
+        foreach (var (width, height) in new[] { (810, 1440), (405, 720), (500, 1000) })
+        {
+            Host.World.Screen.Width = width;
+            Host.World.Screen.Height = height;
+            Host.RunFrame();
+            Assert.True(panel.GameObject.ActiveSelf, $"closed at {width}x{height}");
+            Assert.Equal(width / 2f, Host.ScreenCentre(window).X, 0.5f);
+            var close = Host.ScreenCentre(panel.closeButton!.GameObject);
+            Assert.True(close.X > 0 && close.X < width && close.Y > 0 && close.Y < height, $"the close button at {close} is off a {width}x{height} screen");
+        }
+    }
 }
