@@ -15,7 +15,7 @@ public sealed partial class HeadlessHost : IDisposable
     private readonly List<LogEntry> _errors = new();
     private readonly string? _ownedDataFolder;
 
-    public HeadlessHost(int seed = 1, string? dataFolder = null, string? contentFolder = null, double frameSeconds = 1.0 / 60, DateTime? startUtc = null, IScreenCapture? capture = null, IDeviceInfo? device = null, ILinkOpener? links = null)
+    public HeadlessHost(int seed = 1, string? dataFolder = null, string? contentFolder = null, double frameSeconds = 1.0 / 60, DateTime? startUtc = null, IScreenCapture? capture = null, IDeviceInfo? device = null, ILinkOpener? links = null, IFontMetrics? fonts = null)
     {
         if (dataFolder is null)
         {
@@ -33,6 +33,7 @@ public sealed partial class HeadlessHost : IDisposable
             Capture = capture ?? HeadlessDefaults.Instance,
             Device = device ?? HeadlessDefaults.Instance,
             Links = links ?? HeadlessDefaults.Instance,
+            Fonts = fonts ?? HeadlessDefaults.Instance,
         });
         World.Log.Received += e =>
         {

@@ -14,7 +14,6 @@ public sealed partial class ShippedTextsTests
     /// <summary>Worded labels that need no key, by file and object path, with the reason.</summary>
     private static readonly Dictionary<string, string> SetElsewhere = new()
     {
-        ["templates/Ads/FullScreen.template.json|FullScreen/Card/Tag/Label"] = "drawn by the local ad network, which sees no game texts",
         ["templates/Ads/FullScreen.template.json|FullScreen/Card/Countdown/Label"] = "the ad network's countdown, written by its view",
         ["templates/Map/MallMap.template.json|MallMap/Brewhaven/Progress/PriceBoard/Price"] = "the price, written by the location panel",
         ["templates/Popups/Debug/DebugCategoryTitle.template.json|Category"] = "the category's name, written by the console",

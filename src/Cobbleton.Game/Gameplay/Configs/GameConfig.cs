@@ -66,6 +66,17 @@ public sealed class GameConfig : IUpdatable<GameConfig>
         }
     }
 
+    /// <summary>
+    /// Starts the product atlas's load if it has not begun and waits for it to end; once it is loaded this completes
+    /// at once, so the pictures of views set up after it land in the same frame.
+    /// </summary>
+    public async Task WhenAtlasLoaded(CancellationToken cancellationToken = default)
+    {
+        LoadAtlas().Forget("Product atlas load");
+        while (_isLoading && !cancellationToken.IsCancellationRequested)
+            await TaskUtils.NextFrame();
+    }
+
     public void ReleaseAtlas()
     {
         if (_spriteAtlas is null || spriteAtlas is null)
@@ -79,9 +90,7 @@ public sealed class GameConfig : IUpdatable<GameConfig>
     {
         if (cancellationToken.IsCancellationRequested)
             return null;
-        LoadAtlas().Forget("Product atlas load");
-        while (_isLoading && !cancellationToken.IsCancellationRequested)
-            await TaskUtils.NextFrame();
+        await WhenAtlasLoaded(cancellationToken);
         if (_isLoading || cancellationToken.IsCancellationRequested || _spriteAtlas is null)
             return null;
         return _spriteAtlas.GetSprite(spriteName);

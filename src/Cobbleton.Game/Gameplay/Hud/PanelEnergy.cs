@@ -53,8 +53,18 @@ public sealed class PanelEnergy : NotUniquePanel<PanelEnergyController.Factory, 
         if (time < TimeSpan.Zero)
             time = TimeSpan.Zero;
         if (timerText is not null)
-            timerText.Text = time.ToString(TimerFormat, CultureInfo.InvariantCulture);
+            timerText.Text = WholeSecondsUp(time).ToString(TimerFormat, CultureInfo.InvariantCulture);
         timerFill?.SetCurrentTime(time.TotalSeconds);
+    }
+
+    /// <summary>
+    /// The time left counted in started seconds, as a countdown reads: the last second before the point shows
+    /// 00:01, and 00:00 only once the point is due.
+    /// </summary>
+    private static TimeSpan WholeSecondsUp(TimeSpan time)
+    {
+        var part = time.Ticks % TimeSpan.TicksPerSecond;
+        return part == 0 || time > TimeSpan.MaxValue - TimeSpan.FromSeconds(1) ? time : time + TimeSpan.FromTicks(TimeSpan.TicksPerSecond - part);
     }
 
     public GameObject? GetIconImage() => iconImage;

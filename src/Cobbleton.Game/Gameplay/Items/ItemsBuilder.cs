@@ -4,7 +4,7 @@ using Cobbleton.Game.Gameplay.Configs;
 namespace Cobbleton.Game.Gameplay.Items;
 
 /// <summary>Spare generator views; a miss instantiates the "FoodGenerator" template.</summary>
-public sealed class ItemsBuilder
+public sealed class ItemsBuilder(GameConfig gameConfig)
 {
     public const string Key = "FoodGenerator";
 
@@ -15,6 +15,9 @@ public sealed class ItemsBuilder
 
     public async Task<FoodGeneratorPanel> GetProductPanelAsync(FoodGeneratorData generator, Transform? parent)
     {
+        // A view shows as soon as it is rented: its pictures must be at hand by then, or it would show its
+        // template's or its last use's for the frames the product atlas takes to load.
+        await gameConfig.WhenAtlasLoaded();
         var panel = await PoolItems.TakeOrLoad<FoodGeneratorPanel>(_free, Key);
         if (parent is not null)
             panel.SetParent(parent);

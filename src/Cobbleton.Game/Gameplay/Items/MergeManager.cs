@@ -15,14 +15,14 @@ namespace Cobbleton.Game.Gameplay.Items;
 /// The merge rule and the board's item views: merges, new and restored items through the pools, and the conveyor
 /// containers' records. Every change of the document is saved before the next wait.
 /// </summary>
-public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDataStorageDataField player, IStorageDataService storage)
+public sealed partial class MergeManager(ProductsConfig productsConfig, PlayerDataStorageDataField player, IStorageDataService storage, GameConfig gameConfig)
 {
     private static List<FoodPanel>? s_panels;
     private static List<FoodGeneratorPanel>? s_panelsGenerators;
     private static World? s_world;
 
-    private readonly ProductPanelsPool _productPanelsPool = new();
-    private readonly ItemsBuilder _itemsBuilder = new();
+    private readonly ProductPanelsPool _productPanelsPool = new(gameConfig);
+    private readonly ItemsBuilder _itemsBuilder = new(gameConfig);
     private readonly DollarsPanelsPool _dollarsPanelsPool = new();
     private readonly CharacterPool _characterPool = new();
     private readonly OrderPanelsPool _orderPanelsPool = new();

@@ -4,7 +4,7 @@ using Cobbleton.Game.Gameplay.Configs;
 namespace Cobbleton.Game.Gameplay.Items;
 
 /// <summary>Spare food item views, reused first in, first out; a miss instantiates the "Food" template.</summary>
-public sealed class ProductPanelsPool
+public sealed class ProductPanelsPool(GameConfig gameConfig)
 {
     public const string Key = "Food";
 
@@ -17,6 +17,9 @@ public sealed class ProductPanelsPool
 
     public async Task<FoodPanel> GetProductPanelAsync(ProductData product, Transform? parent, bool withReset)
     {
+        // A view shows as soon as it is rented: its pictures must be at hand by then, or it would show its
+        // template's or its last use's for the frames the product atlas takes to load.
+        await gameConfig.WhenAtlasLoaded();
         var panel = await PoolItems.TakeOrLoad<FoodPanel>(_free, Key);
         if (withReset && parent is not null)
             panel.SetParent(parent);

@@ -20,6 +20,9 @@ public sealed class PanelAddSeats : Panel<PanelAddSeatsController, PanelAddSeats
     public Canvas? canvas;
     public EngineAnimation? panelAnimation;
     public Button? buySeatButton;
+
+    /// <summary>The Buy button's look while the money is short: a dimmed tint alone still reads as a green, live button.</summary>
+    public GameObject? buyOffLook;
     public Button? closeButton;
     public Label? priceLabel;
     public GameObject? handObject;
@@ -55,6 +58,7 @@ public sealed class PanelAddSeats : Panel<PanelAddSeatsController, PanelAddSeats
     {
         if (buySeatButton is not null)
             buySeatButton.Interactable = interactable;
+        buyOffLook?.SetActive(!interactable);
     }
 
     public void SetCloseInteractable(bool interactable)

@@ -97,8 +97,8 @@ public sealed class BoardWorld : IDisposable
         Player.isFirstClientTutorialShowed = Player.isDrinkGeneratorMoneyGot = true;
     }
 
-    /// <summary>Builds the board, shows it and runs until every cell has set up its stored item.</summary>
-    public GamePanel ShowBoard()
+    /// <summary>Builds the board, shows it and runs until every cell has set up its stored item, calling <paramref name="everyFrame"/> after each frame.</summary>
+    public GamePanel ShowBoard(Action? everyFrame = null)
     {
         Clients.Init();
         var root = GameObject.CreateInactive("GamePanel");
@@ -121,7 +121,12 @@ public sealed class BoardWorld : IDisposable
         root.SetActive(true);
         Host.RunFrame();
         Container.Resolve<GamePanelController>().Enable();
-        Host.RunUntil(() => CellPanelController.InitializedCellsCount >= CellPanelController.CellsCount && !CellPanelController.IsLoading);
+        everyFrame?.Invoke();
+        Host.RunUntil(() =>
+        {
+            everyFrame?.Invoke();
+            return CellPanelController.InitializedCellsCount >= CellPanelController.CellsCount && !CellPanelController.IsLoading;
+        });
         return Board;
     }
 

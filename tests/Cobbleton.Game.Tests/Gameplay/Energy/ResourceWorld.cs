@@ -20,9 +20,9 @@ public sealed class ResourceWorld : IDisposable
 {
     private static bool _eventKindsRegistered;
 
-    public ResourceWorld(int restoreSeconds = 60, int startDollars = 0)
+    public ResourceWorld(int restoreSeconds = 60, int startDollars = 0, string? contentFolder = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(contentFolder: contentFolder);
         Host.World.MakeCurrent();
         if (!_eventKindsRegistered)
         {

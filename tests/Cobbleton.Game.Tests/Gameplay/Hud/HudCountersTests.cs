@@ -1,4 +1,6 @@
 using System.Reflection;
+using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Content;
 using Cobbleton.Engine.Core;
 using Cobbleton.Engine.UI;
 using Cobbleton.Engine.UI.Controls;
@@ -8,6 +10,8 @@ using Cobbleton.Game.Gameplay.Hud;
 using Cobbleton.Game.Gameplay.Items;
 using Cobbleton.Game.UI.Progress;
 using Cobbleton.Game.Tests.Gameplay.Energy;
+using Cobbleton.Testing;
+using Newtonsoft.Json.Linq;
 
 namespace Cobbleton.Game.Tests.Gameplay.Hud;
 
@@ -107,6 +111,29 @@ public sealed class HudCountersTests : IDisposable
         _world.Host.RunFrame();
         Assert.Equal(100, Energy.EnergyCount);
         Assert.False(panel.timerRoot.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shipped_counter_counts_the_shipped_period_down_in_whole_seconds_and_reads_zero_only_when_the_point_comes()
+    {
+        var content = ContentLocator.Find();
+        var defaults = JObject.Parse(File.ReadAllText(Path.Combine(content, "texts", "RemoteConfigDefaults.json")));
+        var period = (int)defaults["ClientsConfig"]!["energyRestoreSeconds"]!;
+        using var world = new ResourceWorld(restoreSeconds: period, contentFolder: content);
+        var counter = world.Host.World.Get<AssetRegistry>().Load<Template>("Hud/EnergyCounter").Instantiate(null).GetComponent<PanelEnergy>()!;
+        var energy = world.Container.Resolve<EnergySystem>();
+        energy.UseEnergy();
+        var shown = new List<string>();
+        // A quarter of a second at a time through the first period, until its point has come.
+        while (energy.EnergyCount < EnergySystem.MaxEnergy)
+        {
+            world.Host.RunFrame();
+            if (energy.EnergyCount < EnergySystem.MaxEnergy && shown.LastOrDefault() != counter.timerText!.Text)
+                shown.Add(counter.timerText.Text);
+            world.Advance(0.25);
+        }
+        var expected = Enumerable.Range(1, period).Reverse().Select(s => $"00:{s:00}");
+        Assert.Equal(expected, shown);
     }
 
     [Fact]

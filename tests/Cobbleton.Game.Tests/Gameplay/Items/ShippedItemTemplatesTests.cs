@@ -1,4 +1,5 @@
 using Cobbleton.Engine.Assets;
+using Cobbleton.Engine.Core;
 using Cobbleton.Engine.Effects;
 using Cobbleton.Game.Gameplay.Configs;
 using Cobbleton.Game.Gameplay.Items;
@@ -85,5 +86,34 @@ public sealed class ShippedItemTemplatesTests : IDisposable
         Assert.True(largest > 1.1f, $"the new item grows only to {largest:0.00}");
         Assert.Equal(1f, visual.LocalScale.X, 3);
         Assert.False(pieces.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Entering_the_board_draws_no_frame_with_an_item_showing_a_picture_other_than_its_products()
+    {
+        // The first entry of a run loads the product pictures while the board sets its items up.
+        _world.Board.Container.Resolve<GameConfig>().spriteAtlas = new AssetReference("food");
+        _world.Board.FinishTutorial();
+        _world.Board.StoreBoard((0, 1), (1, 2), (4, 3), (5, 21), (9, 10));
+        var wrong = new List<string>();
+        var frame = 0;
+        _world.Board.ShowBoard(() =>
+        {
+            frame++;
+            foreach (var item in _world.Board.Board!.GameObject.GetComponentsInChildren<Component>())
+            {
+                var (id, picture) = item switch
+                {
+                    FoodPanel food => (food.ProductId, food.productSprite?.Sprite?.Key),
+                    FoodGeneratorPanel generator => (generator.ProductId, generator.productSprite?.Sprite?.Key),
+                    _ => (-1, null),
+                };
+                if (id >= 0 && item.GameObject.ActiveInHierarchy && picture != $"food_icon_{id}")
+                    wrong.Add($"frame {frame}: product {id} shows {picture ?? "nothing"}");
+            }
+        });
+        var board = _world.Board.Board!.GameObject;
+        Assert.Equal(5, board.GetComponentsInChildren<FoodPanel>().Count + board.GetComponentsInChildren<FoodGeneratorPanel>().Count);
+        Assert.Empty(wrong);
     }
 }
