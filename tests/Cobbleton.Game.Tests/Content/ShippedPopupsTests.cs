@@ -12,18 +12,6 @@ namespace Cobbleton.Game.Tests.Content;
 /// <summary>The shipped popups, the tutorial overlay and the seat panel as they cover the screen, and what draws between them and the banner.</summary>
 public sealed class ShippedPopupsTests : IDisposable
 {
-    private static readonly string[] Covering =
-    {
-        "Popups/PrivacyPolicyPopup",
-        "Popups/SettingsPopup",
-        "Popups/LevelSettingsPopup",
-        "Popups/LanguagesPopup",
-        "Popups/LostConnectionPopup",
-        "Popups/NoConnectionPopup",
-        "Level/TutorialOverlay",
-        "Level/AddSeatsPanel",
-    };
-
     private readonly HeadlessHost _host = new(contentFolder: ContentLocator.Find());
 
     public ShippedPopupsTests() => _host.World.MakeCurrent();
@@ -36,7 +24,7 @@ public sealed class ShippedPopupsTests : IDisposable
         // Built under an inactive parent: laid out, but nothing wakes and asks for the game's services.
         var holder = GameObject.CreateInactive("Holder");
         var dims = new Dictionary<string, Engine.Rendering.Color>();
-        foreach (var key in Covering)
+        foreach (var key in ShippedCovers.Keys)
         {
             var root = _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform);
             var canvas = root.GetComponent<Canvas>()!;
@@ -46,7 +34,9 @@ public sealed class ShippedPopupsTests : IDisposable
             Assert.True(dim is not null, $"{key} has no dim");
             var rect = (RectTransform)dim!;
             Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta));
-            dims[key] = dim.GameObject.GetComponent<Image>()!.Color;
+            var image = dim.GameObject.GetComponent<Image>()!;
+            Assert.True(image.FillsWindow, $"{key}'s dim stops at the play area, short of the window's edges");
+            dims[key] = image.Color;
         }
         Assert.True(dims.Values.Distinct().Count() == 1, string.Join(", ", dims.Select(d => $"{d.Key} {d.Value}")));
     }
