@@ -49,7 +49,7 @@ public sealed class ShippedPopupsTests : IDisposable
         var hand = page.Transform.Find("Top/HomeHand")!;
         // The hand overlaps the banner's band, so it needs a canvas that draws by an order of its own.
         var drawnBy = Ancestry(hand).Select(t => t.GameObject.GetComponent<Canvas>()).OfType<Canvas>().First(c => c.OverrideSorting || c.Transform == page.Transform);
-        var lowestDim = Covering.Min(key => _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform).GetComponent<Canvas>()!.SortingOrder);
+        var lowestDim = ShippedCovers.Keys.Min(key => _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform).GetComponent<Canvas>()!.SortingOrder);
         Assert.True(
             drawnBy.SortingOrder > LocalAdNetwork.BannerSortingOrder && drawnBy.SortingOrder < lowestDim,
             $"the hand draws at {drawnBy.SortingOrder}, the banner at {LocalAdNetwork.BannerSortingOrder}, the lowest dim at {lowestDim}"
