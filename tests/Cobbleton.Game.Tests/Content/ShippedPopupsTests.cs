@@ -9,7 +9,7 @@ using Cobbleton.Testing;
 
 namespace Cobbleton.Game.Tests.Content;
 
-/// <summary>The shipped popups, the tutorial overlay and the seat panel as they cover the screen.</summary>
+/// <summary>The shipped popups, the tutorial overlay and the seat panel as they cover the screen, and what draws between them and the banner.</summary>
 public sealed class ShippedPopupsTests : IDisposable
 {
     private readonly HeadlessHost _host = new(contentFolder: ContentLocator.Find());
@@ -39,5 +39,26 @@ public sealed class ShippedPopupsTests : IDisposable
             dims[key] = image.Color;
         }
         Assert.True(dims.Values.Distinct().Count() == 1, string.Join(", ", dims.Select(d => $"{d.Key} {d.Value}")));
+    }
+
+    [Fact]
+    public void The_hand_that_points_at_the_home_button_draws_above_the_banner_and_under_every_dim()
+    {
+        var holder = GameObject.CreateInactive("Holder");
+        var page = _host.World.Get<AssetRegistry>().Load<Template>("Pages/LevelPage").Instantiate(holder.Transform);
+        var hand = page.Transform.Find("Top/HomeHand")!;
+        // The hand overlaps the banner's band, so it needs a canvas that draws by an order of its own.
+        var drawnBy = Ancestry(hand).Select(t => t.GameObject.GetComponent<Canvas>()).OfType<Canvas>().First(c => c.OverrideSorting || c.Transform == page.Transform);
+        var lowestDim = ShippedCovers.Keys.Min(key => _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform).GetComponent<Canvas>()!.SortingOrder);
+        Assert.True(
+            drawnBy.SortingOrder > LocalAdNetwork.BannerSortingOrder && drawnBy.SortingOrder < lowestDim,
+            $"the hand draws at {drawnBy.SortingOrder}, the banner at {LocalAdNetwork.BannerSortingOrder}, the lowest dim at {lowestDim}"
+        );
+    }
+
+    private static IEnumerable<Transform> Ancestry(Transform node)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+            yield return t;
     }
 }
