@@ -258,8 +258,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         _layout = _window.Layout();
         _input.Layout = _layout;
         _input.PointsToPixels = _window.PointsToPixels();
-        _world.Screen.Width = _layout.Area.Width;
-        _world.Screen.Height = _layout.Area.Height;
+        _layout.ApplyTo(_world.Screen);
         _world.Screen.Density = _window.DisplayScale;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cobbleton.Engine.Hosting;
 using Cobbleton.Engine.Rendering;
 
 namespace Cobbleton.Desktop.Hosting;
@@ -43,6 +44,14 @@ internal readonly record struct PlayAreaLayout(int WindowWidth, int WindowHeight
 
     /// <summary>Whether any backdrop shows around the play area.</summary>
     public bool HasMargins => Area.Width != WindowWidth || Area.Height != WindowHeight;
+
+    /// <summary>Tells the engine the play area's size and the window around it.</summary>
+    public void ApplyTo(ScreenInfo screen)
+    {
+        screen.Width = Area.Width;
+        screen.Height = Area.Height;
+        screen.Window = HasMargins ? new RectInt(-Area.X, -Area.Y, WindowWidth, WindowHeight) : null;
+    }
 
     /// <summary>Window pixels to play-area pixels (top-left origin); points outside the area map outside it.</summary>
     public Vector2 ToPlayArea(Vector2 windowPixels) => new(windowPixels.X - Area.X, windowPixels.Y - Area.Y);

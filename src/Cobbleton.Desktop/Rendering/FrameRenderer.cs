@@ -7,7 +7,8 @@ namespace Cobbleton.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame: the backdrop over the whole window, then the draw list moved into the play area and clipped to
-/// it. Quads in a row that share a texture and a clip go out in one geometry call.
+/// it, apart from the quads clipped to the whole window (a popup's dim). Quads in a row that share a texture and a
+/// clip go out in one geometry call.
 /// </summary>
 internal sealed unsafe class FrameRenderer
 {
@@ -93,6 +94,11 @@ internal sealed unsafe class FrameRenderer
 
     private void SetClip(DrawList list, int clip, RectInt area)
     {
+        if (clip == DrawList.WindowClip)
+        {
+            SDL3.SDL_SetRenderClipRect(_renderer, null);
+            return;
+        }
         var rect = new SDL_Rect { x = area.X, y = area.Y, w = area.Width, h = area.Height };
         if (clip > 0 && clip < list.Clips.Count)
         {

@@ -34,7 +34,10 @@ public struct DrawQuad
     public Vector2 UvMax;
     public Color Color;
 
-    /// <summary>Index into <see cref="DrawList.Clips"/>; 0 is the whole window.</summary>
+    /// <summary>
+    /// Index into <see cref="DrawList.Clips"/>; 0 is the play area, <see cref="DrawList.WindowClip"/> the whole
+    /// window, the backdrop beside the play area included.
+    /// </summary>
     public int Clip;
 
     /// <summary>The on-screen size in pixels of the whole image this quad is a part of, so the host rasterises it sharply.</summary>
@@ -47,6 +50,9 @@ public struct DrawQuad
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>The clip of a quad that may cover the whole window, past the play area.</summary>
+    public const int WindowClip = -1;
+
     private DrawQuad[] _quads = new DrawQuad[1024];
     private readonly List<RectInt> _clips = new() { default };
 
@@ -54,7 +60,7 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawQuad> Quads => _quads.AsSpan(0, Count);
 
-    /// <summary>Clip rectangles in window pixels; entry 0 means no clipping.</summary>
+    /// <summary>Clip rectangles in window pixels; entry 0 means no clipping inside the play area.</summary>
     public IReadOnlyList<RectInt> Clips => _clips;
 
     public Color ClearColor { get; set; } = Color.Black;

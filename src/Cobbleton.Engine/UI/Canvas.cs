@@ -96,7 +96,7 @@ public sealed class Canvas : Renderer, ICameraBound
         var ui = GameObject.World.Get<UiSystem>();
         ui.EnsureFresh();
         var projection = UiProjection.WorldToScreen(RootCanvas.LiesInWorld ? context.Camera : null, context.Screen);
-        ui.Drawer.Draw(this, context.List, projection);
+        ui.Drawer.Draw(this, context.List, projection, context.Screen);
     }
 
     /// <summary>Stretches a root screen canvas over the play area, or lets a world canvas keep its own rectangle.</summary>

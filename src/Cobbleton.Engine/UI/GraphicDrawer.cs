@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cobbleton.Engine.Hosting;
 using Cobbleton.Engine.Rendering;
 
 using Cobbleton.Engine.UI.Graphics;
@@ -15,13 +16,16 @@ internal sealed class GraphicDrawer : ICanvasVisitor
     private DrawList _list = null!;
     private Matrix4x4 _matrix;
     private CanvasBranch _branch;
+    private ScreenInfo _screen = null!;
+    private bool _fillsWindow;
 
     /// <summary>Window pixels per local unit of the graphic being drawn.</summary>
     public Vector2 PixelScale => UiProjection.PixelScale(_matrix);
 
-    public void Draw(Canvas unit, DrawList list, in Matrix4x4 projection)
+    public void Draw(Canvas unit, DrawList list, in Matrix4x4 projection, ScreenInfo screen)
     {
         _list = list;
+        _screen = screen;
         CanvasWalker.Walk(unit, projection, this);
     }
 
@@ -31,6 +35,8 @@ internal sealed class GraphicDrawer : ICanvasVisitor
             return;
         _matrix = localToScreen;
         _branch = branch;
+        // A mask keeps its content inside it, whatever the content asks for.
+        _fillsWindow = graphic.FillsWindow && !branch.Clipped;
         graphic.Populate(this);
     }
 
@@ -58,6 +64,11 @@ internal sealed class GraphicDrawer : ICanvasVisitor
         var bottomLeft = UiProjection.Apply(_matrix, new Vector2(local.X, local.Y));
         if (_branch.Clipped && !Overlaps(_branch.ClipRect, topLeft, topRight, bottomRight, bottomLeft))
             return;
+        if (_fillsWindow)
+        {
+            AddWindowCover(image, color, imagePixelSize, topLeft, topRight, bottomRight, bottomLeft);
+            return;
+        }
         ref var quad = ref _list.Add();
         quad.Image = image;
         quad.TopLeft = topLeft;
@@ -70,6 +81,15 @@ internal sealed class GraphicDrawer : ICanvasVisitor
         quad.Color = color;
         quad.Clip = _branch.Clipped ? _branch.ClipIndex : 0;
         quad.ImagePixelSize = imagePixelSize;
+    }
+
+    /// <summary>A cover's part as an upright quad, reaching the window's edges where it reaches the play area's.</summary>
+    private void AddWindowCover(DrawImage image, Color color, Vector2 imagePixelSize, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var rect = _screen.ReachWindowEdges(new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y));
+        _list.AddRect(image, rect, Vector2.Zero, Vector2.One, color, DrawList.WindowClip, imagePixelSize);
     }
 
     private static bool Overlaps(RectF clip, Vector2 a, Vector2 b, Vector2 c, Vector2 d)

@@ -76,6 +76,7 @@ public sealed class UiSystem : IFrameSystem
         EnsureFresh();
         SortUnits();
         _tester.Point = screen;
+        _tester.Screen = _world.Screen;
         for (var i = _units.Count - 1; i >= 0; i--)
         {
             var canvas = _units[i].Canvas;

@@ -51,6 +51,20 @@ public sealed class FrameRendererTests
     }
 
     [Fact]
+    public void A_quad_clipped_to_the_window_covers_the_backdrop_beside_the_play_area()
+    {
+        var layout = PlayAreaLayout.Fit(300, 200);
+        var list = new DrawList { ClearColor = Color.Black };
+        list.AddRect(DrawImage.Solid, new RectF(-93, 0, 300, 200), default, default, Red, DrawList.WindowClip, default);
+
+        using var frame = Draw(list, layout);
+
+        Assert.Equal(SKColors.Red, frame.GetPixel(2, 2));
+        Assert.Equal(SKColors.Red, frame.GetPixel(297, 197));
+        Assert.Equal(SKColors.Red, frame.GetPixel(150, 100));
+    }
+
+    [Fact]
     public void Tints_blend_with_straight_alpha_and_sprites_keep_their_colours()
     {
         var layout = PlayAreaLayout.Fit(300, 200);

@@ -7,8 +7,8 @@ namespace Cobbleton.Game.Tests.Abuse;
 
 /// <summary>
 /// A game in progress whose save was damaged or written by hand in each way that once left a seat dead or the
-/// game's time standing still. The first start may report the damage in one error and no more; the bot then buys
-/// every seat and serves a client at each of the ten, and the next start finds nothing left to mend.
+/// game's time or its energy standing still. The first start may report the damage in one error and no more; the
+/// bot then buys every seat and serves a client at each of the ten, and the next start finds nothing left to mend.
 /// </summary>
 [Collection(GameProcessCollections.DamagedSavePlay)]
 public sealed class DamagedSavePlayTests(PlayedGameFixture played) : IClassFixture<PlayedGameFixture>
@@ -34,6 +34,11 @@ public sealed class DamagedSavePlayTests(PlayedGameFixture played) : IClassFixtu
             generator["finishedTime"] = "9999-12-31T23:59:50";
             generator["isTimerActive"] = true;
         })),
+        ("the energy set to 0 by hand while the energy clock was stopped", folder =>
+        {
+            Change(folder, root => root["int"]!["Energy"] = 0);
+            ChangePlayer(folder, (player, _) => player["isTimerEnergyActive"] = false);
+        }),
         ("three seat records", folder => ChangePlayer(folder, (_, cafe) => ((JArray)cafe["clients"]!).Skip(3).ToList().ForEach(c => c.Remove()))),
         ("an unreadable document while four seats are counted", folder =>
         {

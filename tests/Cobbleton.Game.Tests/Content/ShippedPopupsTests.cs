@@ -9,21 +9,9 @@ using Cobbleton.Testing;
 
 namespace Cobbleton.Game.Tests.Content;
 
-/// <summary>The shipped popups, the tutorial overlay and the seat panel as they cover the screen.</summary>
+/// <summary>The shipped popups, the tutorial overlay and the seat panel as they cover the screen, and what draws between them and the banner.</summary>
 public sealed class ShippedPopupsTests : IDisposable
 {
-    private static readonly string[] Covering =
-    {
-        "Popups/PrivacyPolicyPopup",
-        "Popups/SettingsPopup",
-        "Popups/LevelSettingsPopup",
-        "Popups/LanguagesPopup",
-        "Popups/LostConnectionPopup",
-        "Popups/NoConnectionPopup",
-        "Level/TutorialOverlay",
-        "Level/AddSeatsPanel",
-    };
-
     private readonly HeadlessHost _host = new(contentFolder: ContentLocator.Find());
 
     public ShippedPopupsTests() => _host.World.MakeCurrent();
@@ -36,7 +24,7 @@ public sealed class ShippedPopupsTests : IDisposable
         // Built under an inactive parent: laid out, but nothing wakes and asks for the game's services.
         var holder = GameObject.CreateInactive("Holder");
         var dims = new Dictionary<string, Engine.Rendering.Color>();
-        foreach (var key in Covering)
+        foreach (var key in ShippedCovers.Keys)
         {
             var root = _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform);
             var canvas = root.GetComponent<Canvas>()!;
@@ -46,8 +34,31 @@ public sealed class ShippedPopupsTests : IDisposable
             Assert.True(dim is not null, $"{key} has no dim");
             var rect = (RectTransform)dim!;
             Assert.Equal((Vector2.Zero, Vector2.One, Vector2.Zero), (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta));
-            dims[key] = dim.GameObject.GetComponent<Image>()!.Color;
+            var image = dim.GameObject.GetComponent<Image>()!;
+            Assert.True(image.FillsWindow, $"{key}'s dim stops at the play area, short of the window's edges");
+            dims[key] = image.Color;
         }
         Assert.True(dims.Values.Distinct().Count() == 1, string.Join(", ", dims.Select(d => $"{d.Key} {d.Value}")));
+    }
+
+    [Fact]
+    public void The_hand_that_points_at_the_home_button_draws_above_the_banner_and_under_every_dim()
+    {
+        var holder = GameObject.CreateInactive("Holder");
+        var page = _host.World.Get<AssetRegistry>().Load<Template>("Pages/LevelPage").Instantiate(holder.Transform);
+        var hand = page.Transform.Find("Top/HomeHand")!;
+        // The hand overlaps the banner's band, so it needs a canvas that draws by an order of its own.
+        var drawnBy = Ancestry(hand).Select(t => t.GameObject.GetComponent<Canvas>()).OfType<Canvas>().First(c => c.OverrideSorting || c.Transform == page.Transform);
+        var lowestDim = ShippedCovers.Keys.Min(key => _host.World.Get<AssetRegistry>().Load<Template>(key).Instantiate(holder.Transform).GetComponent<Canvas>()!.SortingOrder);
+        Assert.True(
+            drawnBy.SortingOrder > LocalAdNetwork.BannerSortingOrder && drawnBy.SortingOrder < lowestDim,
+            $"the hand draws at {drawnBy.SortingOrder}, the banner at {LocalAdNetwork.BannerSortingOrder}, the lowest dim at {lowestDim}"
+        );
+    }
+
+    private static IEnumerable<Transform> Ancestry(Transform node)
+    {
+        for (var t = node; t is not null; t = t.Parent)
+            yield return t;
     }
 }

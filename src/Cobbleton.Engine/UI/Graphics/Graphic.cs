@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     /// <summary>Multiplied into <see cref="Color"/>; controls set it for their hover, pressed and disabled looks.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// Whether the edges of this graphic that lie on the play area's edge reach on to the window's edge: a
+    /// popup's dim covers the backdrop beside the play area too. Meant for flat covers; a picture would stretch.
+    /// </summary>
+    public bool FillsWindow { get; set; }
+
     public RectTransform? RectTransform => Transform as RectTransform;
 
     /// <summary>The colour drawn: <see cref="Color"/> times <see cref="Tint"/>.</summary>

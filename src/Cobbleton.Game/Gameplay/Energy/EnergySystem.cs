@@ -1,3 +1,5 @@
+using System.Globalization;
+using Cobbleton.Engine.Core;
 using Cobbleton.Game.Core.Events;
 using Cobbleton.Game.Core.Features;
 using Cobbleton.Game.Core.Storage;
@@ -59,9 +61,14 @@ public sealed class EnergySystem : BaseFeatureSystem, IEventListener<EventUpdate
         if (_energy.Value <= 0)
             return;
         _energy.Value -= 1;
+        if (!Data.isTimerEnergyActive)
+            StartClock();
+    }
+
+    /// <summary>Starts a restore period at this moment.</summary>
+    private void StartClock()
+    {
         var data = Data;
-        if (data.isTimerEnergyActive)
-            return;
         var now = AppTimeAdapter.Now;
         data.startRestoreTime = now;
         data.energyFinishTime = now.AddSeconds(RestoreSeconds);
@@ -75,7 +82,15 @@ public sealed class EnergySystem : BaseFeatureSystem, IEventListener<EventUpdate
     {
         var data = Data;
         if (!data.isTimerEnergyActive)
-            return;
+        {
+            if (_energy.Value >= MaxEnergy)
+                return;
+            // Below the cap with the clock stopped: a save edited by hand, or a document read afresh beside the
+            // stored energy. Nothing can be spent at 0, so the clock would never start again; it starts now, and
+            // the time before is not credited, since nothing says when the energy was spent.
+            Log.Warning($"[Energy] The stored energy {_energy.Value.ToString(CultureInfo.InvariantCulture)} is below {MaxEnergy.ToString(CultureInfo.InvariantCulture)} but no restore clock ran; it starts now.");
+            StartClock();
+        }
         var period = RestoreSeconds;
         var elapsed = (AppTimeAdapter.Now - data.startRestoreTime).TotalSeconds;
         OnTimerUpdate?.Invoke();

@@ -86,6 +86,45 @@ public sealed class EnergySystemTests : IDisposable
         Assert.Equal(TimeSpan.FromSeconds(60), system.SecondsToRestore);
     }
 
+    /// <summary>
+    /// Stored energy below the cap with the clock stopped, as a save edited by hand or a document read afresh leaves
+    /// it: nothing can be spent at 0, so only the system itself can start the clock. It starts at the first update,
+    /// from that moment, and refills from there; a reward above the cap leaves it stopped.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(57, 58)]
+    [InlineData(99, 100)]
+    [InlineData(100, 100)]
+    [InlineData(105, 105)]
+    public void Energy_below_the_cap_with_the_clock_stopped_starts_it_at_the_first_update(int stored, int afterAPeriod)
+    {
+        _world.Energy.Value = stored;
+        _world.Player.isTimerEnergyActive = false;
+        _world.Player.startRestoreTime = _world.Now.AddDays(-3);
+        var system = _world.Container.Resolve<EnergySystem>();
+        system.OnTimerUpdate += () => _events.Add("update");
+        var start = _world.Now;
+        ((IFeatureSystem)system).Init();
+
+        var below = stored < EnergySystem.MaxEnergy;
+        Assert.Equal(stored, system.EnergyCount);
+        Assert.Equal(below, StoredPlayer().isTimerEnergyActive);
+        if (below)
+        {
+            Assert.Equal(start, _world.Player.startRestoreTime);
+            Assert.Equal(TimeSpan.FromSeconds(60), system.SecondsToRestore);
+            Assert.Equal("update", Assert.Single(_events));
+        }
+        else
+            Assert.Empty(_events);
+
+        _world.Advance(60);
+        _world.Host.RunFrame();
+        Assert.Equal(afterAPeriod, system.EnergyCount);
+        Assert.Equal(afterAPeriod < EnergySystem.MaxEnergy, _world.Player.isTimerEnergyActive);
+    }
+
     [Fact]
     public void The_first_point_spent_while_idle_starts_the_clock_and_later_spending_keeps_its_start()
     {

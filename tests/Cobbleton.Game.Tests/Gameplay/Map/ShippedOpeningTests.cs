@@ -1,5 +1,6 @@
 using Cobbleton.Engine.Effects;
 using Cobbleton.Engine.Physics;
+using Cobbleton.Engine.Rendering.WorldRenderers;
 using Cobbleton.Game.Gameplay.Map;
 using Cobbleton.Game.Gameplay.State;
 using Cobbleton.Testing;
@@ -39,9 +40,12 @@ public sealed class ShippedOpeningTests
         Assert.False(look.closedLook.ActiveSelf);
         Assert.False(progress.locationCostCountText.GameObject.ActiveSelf);
         Assert.Contains(celebration.GetComponentsInChildren<ParticleEmitter>(), e => e.IsAlive);
+        // In the frame the shop turns open, no empty pill and no coin still on its way are left on the post.
+        Assert.False(pill.GameObject.ActiveInHierarchy, "the price pill goes with the swap");
+        Assert.Empty(progress.flyingMoneyRoot!.GameObject.GetComponentsInChildren<SpriteRenderer>());
 
         host.RunSeconds(1.5);
-        Assert.Equal(0f, pill.LocalScale.X);
+        Assert.False(pill.GameObject.ActiveInHierarchy);
         Assert.All(new[] { "Post", "Fill" }, part => Assert.Equal(0f, progress.Transform.Find(part)!.LocalScale.Y));
 
         // Shown again later, the open shop has no post, and no celebration plays again.
