@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Makes the README's pictures again from the real program in a real window on a virtual display:
 #   docs/pictures/level.png     the diner with every seat taken and the board busy
-#   docs/pictures/tutorial.gif  the first minute, from the map to the second seat
+#   docs/pictures/tutorial.gif  a new game from the map to the second seat, about half a minute
 #   docs/pictures/mall.png      the mall as Brewhaven opens
 # The headless bot plays the games the pictures start from; the window is then driven with xdotool at a phone's
-# 9:16 (540x960), as a player would. Needs Xvfb, openbox, xdotool, xwd and ImageMagick (`.ci/run` installs them).
+# 9:16 (540x960), as a player would. Needs Xvfb, openbox, xdotool and ImageMagick, which `.ci/run` installs, and
+# xwd (Debian's x11-apps), which takes the recording's frames quicker than ImageMagick can.
 # Continuous integration never runs this: it takes a few minutes and its output is looked at, not checked.
 # Usage: tools/pictures.sh [output folder]   (default: docs/pictures)
 set -euo pipefail
@@ -58,8 +59,10 @@ bot() {
 }
 bot tutorial --goal SecondSeat --pace 1 --record "$work/tutorial.txt" &
 tutorial_bot=$!
+pids+=("$tutorial_bot")
 bot crowded --goal EverySeatServed &
 crowded_bot=$!
+pids+=("$crowded_bot")
 bot opened --goal Brewhaven --record "$work/opened.txt"
 # Every gesture is one action, but a hold is written as its press and its release.
 actions=$(grep -vc '^release' "$work/opened.txt")
@@ -176,9 +179,9 @@ sleep 8
 shoot "$work/level.png"
 stop_game
 
-# The first minute: the bot's gestures from a new game, made again in the window while frames are taken at a
-# steady rate. The recording starts on the map, once the consent is accepted.
-echo "the first minute"
+# The start of a new game: the bot's gestures, made again in the window on a new data folder while frames are
+# taken at a steady rate. The recording starts on the map, once the consent is accepted.
+echo "a new game"
 start_game "$work/first"
 wait_for "\[Loading\] 20%" 2
 sleep 1.5
