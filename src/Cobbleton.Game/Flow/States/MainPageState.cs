@@ -45,5 +45,6 @@ public sealed class MainPageState : AppState<MainPage, MainPageViewShowParams>
     {
         _homePageControllersManager.UnSubscribe();
         await HideMainUiAsync();
+        _visabilityManager.HideMap();
     }
 }

@@ -30,6 +30,13 @@ public sealed class CamerasContainer : Panel<CamerasContainerController, Cameras
             charactersCamera.Enabled = isEnabled;
     }
 
+    /// <summary>Switches the map's camera alone; the board's cameras keep their state.</summary>
+    public void SetMapCameraEnabled(bool isEnabled)
+    {
+        if (metaCamera is not null)
+            metaCamera.Enabled = isEnabled;
+    }
+
     public void SetMapCameraPosition(Vector3 position) => cameraMover?.SetPosition(position);
 
     public void BlockInput(bool isBlocked) => cameraMover?.BlockInput(isBlocked);

@@ -19,6 +19,8 @@ public sealed class CamerasContainerController : PanelController<CamerasContaine
 
     public void SetGameCoreCameraEnabled(bool isEnabled) => Live?.SetGameCoreCameraEnabled(isEnabled);
 
+    public void SetMapCameraEnabled(bool isEnabled) => Live?.SetMapCameraEnabled(isEnabled);
+
     public void SetMapCameraPosition(Vector3 position) => Live?.SetMapCameraPosition(position);
 
     public void BlockInput(bool isBlocked) => Live?.BlockInput(isBlocked);

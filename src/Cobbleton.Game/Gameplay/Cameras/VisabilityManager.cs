@@ -18,4 +18,10 @@ public sealed class VisabilityManager(CamerasContainerController camerasContaine
         else
             gamePanelController.Disable();
     }
+
+    /// <summary>
+    /// Takes the map off the screen once its page has dipped under its curtain: the map's page goes with its
+    /// curtain, and the board's cameras only come on once the level has loaded, so the map would show again meanwhile.
+    /// </summary>
+    public void HideMap() => camerasContainerController.SetMapCameraEnabled(false);
 }
