@@ -11,6 +11,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
+source "$root/tools/virtual-display.sh"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 fail() {
@@ -83,24 +84,7 @@ wait "$crowded_bot" || exit 1
 last_gesture=$(grep -v '^release' "$work/opened.txt" | tail -1)
 [[ $last_gesture == press\ * ]] || fail "Brewhaven's last gesture is not the pour's hold: '$last_gesture'"
 
-display=""
-for number in $(seq 191 250); do
-    if [[ ! -e /tmp/.X$number-lock && ! -e /tmp/.X11-unix/X$number ]]; then
-        display=":$number"
-        break
-    fi
-done
-[[ -n $display ]] || fail "no free display number"
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
-pids+=($!)
-export DISPLAY=$display
-for _ in $(seq 100); do
-    xdotool getdisplaygeometry >/dev/null 2>&1 && break
-    sleep 0.1
-done
-xdotool getdisplaygeometry >/dev/null 2>&1 || fail "the virtual display did not start: $(cat "$work/xvfb.log")"
-openbox >"$work/openbox.log" 2>&1 &
-pids+=($!)
+start_virtual_display 191 250 "$work"
 # A window opened while the window manager is still starting may wait for it forever.
 sleep 2
 

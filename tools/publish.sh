@@ -7,6 +7,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
+source "$root/tools/virtual-display.sh"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 fail() {
@@ -48,23 +49,7 @@ done
 # The Linux build, started from an unrelated folder: it must find its content next to itself.
 program="$root/out/publish/linux-x64/Cobbleton"
 [[ -x $program ]] || fail "no program at $program"
-display=""
-for number in $(seq 131 190); do
-    if [[ ! -e /tmp/.X$number-lock && ! -e /tmp/.X11-unix/X$number ]]; then
-        display=":$number"
-        break
-    fi
-done
-[[ -n $display ]] || fail "no free display number"
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >"$logs/xvfb.log" 2>&1 &
-pids+=($!)
-export DISPLAY=$display
-for _ in $(seq 100); do
-    xdotool getdisplaygeometry >/dev/null 2>&1 && break
-    sleep 0.1
-done
-openbox >"$logs/openbox.log" 2>&1 &
-pids+=($!)
+start_virtual_display 131 190 "$logs"
 # A window opened while the window manager is still starting may wait for it forever.
 sleep 2
 elsewhere=$(mktemp -d)
